@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Railwright.Bench;
+
+/// <summary>Times a loop and counts what it allocated on the calling thread.</summary>
+public static class Measure
+{
+    public readonly record struct Result(double TotalMicroseconds, long AllocatedBytes, int Iterations)
+    {
+        public double MicrosecondsPerIteration => TotalMicroseconds / Iterations;
+
+        public double BytesPerIteration => (double)AllocatedBytes / Iterations;
+    }
+
+    /// <summary>Runs <paramref name="body"/> for warm-up rounds, then measures <paramref name="iterations"/> rounds.</summary>
+    public static Result Run(int warmup, int iterations, Action body)
+    {
+        for (var i = 0; i < warmup; i++)
+            body();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < iterations; i++)
+            body();
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        return new Result(watch.Elapsed.TotalMicroseconds, allocated, iterations);
+    }
+
+    /// <summary>The median of several runs, to damp noise from other processes.</summary>
+    public static Result Median(int runs, Func<Result> run)
+    {
+        var results = new Result[runs];
+        for (var i = 0; i < runs; i++)
+            results[i] = run();
+        Array.Sort(results, (a, b) => a.MicrosecondsPerIteration.CompareTo(b.MicrosecondsPerIteration));
+        return results[runs / 2];
+    }
+}

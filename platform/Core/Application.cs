@@ -1,0 +1,12 @@
+namespace Railwright.Platform;
+
+/// <summary>The running program as the game sees it.</summary>
+public static class Application
+{
+    public static bool isQuitting { get; private set; }
+
+    /// <summary>Asks the host to stop after the current frame.</summary>
+    public static void Quit() => isQuitting = true;
+
+    internal static void Reset() => isQuitting = false;
+}

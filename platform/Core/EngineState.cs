@@ -1,0 +1,20 @@
+namespace Railwright.Platform;
+
+/// <summary>The engine's static state, reset in one place so each test starts from a clean engine.</summary>
+public static class EngineState
+{
+    public static void ResetForTests()
+    {
+        World.Reset();
+        WakeQueue.Reset();
+        FrameLists.Reset();
+        Scheduler.Reset();
+        Routines.Reset();
+        Destroyer.Reset();
+        SceneManager.Reset();
+        LayerMask.Reset();
+        Time.Reset();
+        Input.Reset();
+        Application.Reset();
+    }
+}

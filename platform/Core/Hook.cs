@@ -1,0 +1,18 @@
+namespace Railwright.Platform;
+
+/// <summary>The lifecycle hooks a behaviour may override.</summary>
+internal enum Hook
+{
+    Awake,
+    OnEnable,
+    Start,
+    FixedUpdate,
+    Update,
+    LateUpdate,
+    OnGUI,
+    OnDisable,
+    OnDestroy,
+    OnApplicationPause,
+    OnApplicationFocus,
+    OnApplicationQuit,
+}

@@ -1,0 +1,44 @@
+namespace Railwright.Platform;
+
+/// <summary>The debug log. Lines go to every attached sink; with none attached they are dropped.</summary>
+public static class Debug
+{
+    private static readonly object SinksLock = new();
+    private static ILogSink[] sinks = [];
+
+    public static void Log(object? message) => Write(LogLevel.Info, message);
+
+    public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
+
+    public static void LogError(object? message) => Write(LogLevel.Error, message);
+
+    public static void LogException(Exception exception) => Write(LogLevel.Error, exception.ToString());
+
+    public static void AddSink(ILogSink sink)
+    {
+        lock (SinksLock)
+            sinks = [.. sinks, sink];
+    }
+
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (SinksLock)
+            sinks = Array.FindAll(sinks, s => !ReferenceEquals(s, sink));
+    }
+
+    internal static void RemoveAllSinks()
+    {
+        lock (SinksLock)
+            sinks = [];
+    }
+
+    private static void Write(LogLevel level, object? message)
+    {
+        var current = Volatile.Read(ref sinks);
+        if (current.Length == 0)
+            return;
+        var text = message?.ToString() ?? "Null";
+        foreach (var sink in current)
+            sink.Write(level, text);
+    }
+}

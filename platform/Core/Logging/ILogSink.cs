@@ -1,0 +1,7 @@
+namespace Railwright.Platform;
+
+/// <summary>Receives every line of the debug log. May be called from any thread.</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

@@ -1,0 +1,3 @@
+namespace Railwright.Platform;
+
+public readonly record struct LogEntry(LogLevel Level, string Message);

@@ -1,0 +1,8 @@
+namespace Railwright.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,7 @@
+namespace Railwright.Platform;
+
+/// <summary>A wait that the routine runner polls once a frame, such as a pending web request.</summary>
+public abstract class CustomYieldInstruction : YieldInstruction
+{
+    public abstract bool keepWaiting { get; }
+}

@@ -1,0 +1,6 @@
+namespace Railwright.Platform;
+
+/// <summary>Resumes after the frame has been drawn, before objects are destroyed and scenes change.</summary>
+public sealed class WaitForEndOfFrame : YieldInstruction
+{
+}

@@ -1,0 +1,7 @@
+namespace Railwright.Platform;
+
+public enum Space
+{
+    World,
+    Self,
+}

@@ -1,0 +1,63 @@
+namespace Railwright.Platform.Hosting;
+
+/// <summary>
+/// One frame of the engine, the same for every host: input, Start for new behaviours, the fixed steps,
+/// Update, scheduled calls and routines, LateUpdate, drawing, OnGUI, end-of-frame routines, destroys,
+/// and last a pending scene load.
+/// </summary>
+public static class GameLoop
+{
+    public static void RunFrame(float unscaledDelta, double realtimeNow, InputState input, Action? draw = null)
+    {
+        var fixedSteps = Time.BeginFrame(unscaledDelta, realtimeNow);
+        Input.BeginFrame(input);
+        FrameLists.RunPendingStarts();
+        for (var i = 0; i < fixedSteps; i++)
+            RunFixedStep();
+        FrameLists.RunPendingStarts();
+        FrameLists.Run(FrameLists.Updates, Hook.Update);
+        Scheduler.Run();
+        Routines.Update();
+        FrameLists.Run(FrameLists.LateUpdates, Hook.LateUpdate);
+        draw?.Invoke();
+        FrameLists.Run(FrameLists.Guis, Hook.OnGUI);
+        Routines.EndOfFrame();
+        Destroyer.EndOfFrame();
+        SceneManager.ProcessPendingLoad();
+    }
+
+    /// <summary>Tells every active behaviour that the program lost or regained the foreground.</summary>
+    public static void SendApplicationPause(bool paused) => SendToAll(Hook.OnApplicationPause, paused);
+
+    public static void SendApplicationFocus(bool focused) => SendToAll(Hook.OnApplicationFocus, focused);
+
+    public static void SendApplicationQuit() => SendToAll(Hook.OnApplicationQuit, false);
+
+    private static void RunFixedStep()
+    {
+        Time.BeginFixedStep();
+        FrameLists.RunPendingStarts();
+        FrameLists.Run(FrameLists.FixedUpdates, Hook.FixedUpdate);
+        Time.EndFixedStep();
+    }
+
+    private static void SendToAll(Hook hook, bool argument)
+    {
+        foreach (var go in World.Objects.ToArray())
+        {
+            foreach (var component in go.components.ToArray())
+            {
+                if (component is Behaviour { registered: true } behaviour && Handles(behaviour.typeInfo, hook))
+                    behaviour.Call(hook, argument);
+            }
+        }
+    }
+
+    private static bool Handles(BehaviourTypeInfo info, Hook hook) => hook switch
+    {
+        Hook.OnApplicationPause => info.hasApplicationPause,
+        Hook.OnApplicationFocus => info.hasApplicationFocus,
+        Hook.OnApplicationQuit => info.hasApplicationQuit,
+        _ => false,
+    };
+}

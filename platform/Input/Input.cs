@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Railwright.Platform;
+
+/// <summary>
+/// Keys, mouse and touches for the current frame. "Down" and "Up" are true only in the frame in which a
+/// key or button changed. Without a touch screen, the primary mouse button is reported as one finger.
+/// </summary>
+public static class Input
+{
+    private const int MouseFingerId = 0;
+
+    private static readonly InputState Current = new();
+    private static readonly bool[] PreviousKeys = new bool[Current.keys.Length];
+    private static readonly bool[] PreviousButtons = new bool[InputState.MouseButtonCount];
+    private static readonly List<Touch> Touches = new(10);
+    private static Vector2 previousMousePosition;
+
+    public static Vector3 mousePosition => new(Current.mousePosition, 0f);
+
+    public static Vector2 mouseScrollDelta => Current.mouseScrollDelta;
+
+    public static bool anyKey => Array.IndexOf(Current.keys, true) >= 0 || Array.IndexOf(Current.mouseButtons, true) >= 0;
+
+    public static bool anyKeyDown
+    {
+        get
+        {
+            for (var i = 0; i < Current.keys.Length; i++)
+            {
+                if (Current.keys[i] && !PreviousKeys[i])
+                    return true;
+            }
+            for (var i = 0; i < InputState.MouseButtonCount; i++)
+            {
+                if (GetMouseButtonDown(i))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    public static int touchCount => Touches.Count;
+
+    public static bool GetKey(KeyCode key) => Current.keys[(int)key];
+
+    public static bool GetKeyDown(KeyCode key) => Current.keys[(int)key] && !PreviousKeys[(int)key];
+
+    public static bool GetKeyUp(KeyCode key) => !Current.keys[(int)key] && PreviousKeys[(int)key];
+
+    public static bool GetMouseButton(int button) => Current.IsMouseButtonHeld(button);
+
+    public static bool GetMouseButtonDown(int button) => Current.IsMouseButtonHeld(button) && !PreviousButtons[button];
+
+    public static bool GetMouseButtonUp(int button) =>
+        button is >= 0 and < InputState.MouseButtonCount && !Current.mouseButtons[button] && PreviousButtons[button];
+
+    public static Touch GetTouch(int index) => Touches[index];
+
+    /// <summary>Takes the devices' state for a new frame and works out what changed since the last one.</summary>
+    internal static void BeginFrame(InputState state)
+    {
+        Array.Copy(Current.keys, PreviousKeys, PreviousKeys.Length);
+        Array.Copy(Current.mouseButtons, PreviousButtons, PreviousButtons.Length);
+        previousMousePosition = Current.mousePosition;
+        Array.Copy(state.keys, Current.keys, Current.keys.Length);
+        Array.Copy(state.mouseButtons, Current.mouseButtons, Current.mouseButtons.Length);
+        Current.mousePosition = state.mousePosition;
+        Current.mouseScrollDelta = state.mouseScrollDelta;
+        Touches.Clear();
+        if (state.touches.Count > 0)
+            Touches.AddRange(state.touches);
+        else
+            AddMouseTouch();
+    }
+
+    internal static void Reset()
+    {
+        Current.Clear();
+        Current.mousePosition = Vector2.Zero;
+        Array.Clear(PreviousKeys);
+        Array.Clear(PreviousButtons);
+        Touches.Clear();
+        previousMousePosition = Vector2.Zero;
+    }
+
+    private static void AddMouseTouch()
+    {
+        var held = Current.mouseButtons[0];
+        var wasHeld = PreviousButtons[0];
+        if (!held && !wasHeld)
+            return;
+        var delta = wasHeld ? Current.mousePosition - previousMousePosition : Vector2.Zero;
+        var phase = !wasHeld ? TouchPhase.Began
+            : !held ? TouchPhase.Ended
+            : delta != Vector2.Zero ? TouchPhase.Moved
+            : TouchPhase.Stationary;
+        Touches.Add(new Touch(MouseFingerId, Current.mousePosition, delta, phase));
+    }
+}

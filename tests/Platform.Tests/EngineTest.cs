@@ -1,0 +1,35 @@
+using Railwright.Platform.Hosting;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Railwright.Platform.Tests;
+
+/// <summary>Gives each test a clean engine, a headless host and a capture of the log.</summary>
+public abstract class EngineTest : IDisposable
+{
+    protected EngineTest()
+    {
+        EngineState.ResetForTests();
+        Log = new LogCapture();
+        Host = new HeadlessHost();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected LogCapture Log { get; }
+
+    /// <summary>Registers a scene made by <paramref name="build"/> and loads it.</summary>
+    protected void LoadScene(string name, Action build)
+    {
+        if (!SceneManager.IsRegistered(name))
+            SceneManager.Register(name, build);
+        Host.LoadScene(name);
+    }
+
+    public virtual void Dispose()
+    {
+        Log.Dispose();
+        EngineState.ResetForTests();
+        GC.SuppressFinalize(this);
+    }
+}
