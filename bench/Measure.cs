@@ -12,10 +12,14 @@ public static class Measure
         public double BytesPerIteration => (double)AllocatedBytes / Iterations;
     }
 
-    /// <summary>Runs <paramref name="body"/> for warm-up rounds, then measures <paramref name="iterations"/> rounds.</summary>
+    // Long enough for the tiered JIT to promote the measured code to optimised code.
+    private static readonly TimeSpan MinimumWarmup = TimeSpan.FromMilliseconds(600);
+
+    /// <summary>Runs <paramref name="body"/> for at least <paramref name="warmup"/> rounds and the JIT's warm-up time, then measures <paramref name="iterations"/> rounds.</summary>
     public static Result Run(int warmup, int iterations, Action body)
     {
-        for (var i = 0; i < warmup; i++)
+        var warming = Stopwatch.StartNew();
+        for (var i = 0; i < warmup || warming.Elapsed < MinimumWarmup; i++)
             body();
         GC.Collect();
         GC.WaitForPendingFinalizers();

@@ -128,6 +128,7 @@ public abstract class Behaviour : Component
         if (!registered)
             return;
         registered = false;
+        gameObject.componentsVersion++;
         FrameLists.Remove(this);
         if (typeInfo.hasOnDisable)
             Call(Hook.OnDisable);
@@ -191,6 +192,7 @@ public abstract class Behaviour : Component
     private void Register()
     {
         registered = true;
+        gameObject.componentsVersion++;
         FrameLists.Add(this);
         if (!started && !startQueued)
         {

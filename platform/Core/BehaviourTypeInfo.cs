@@ -11,7 +11,7 @@ internal sealed class BehaviourTypeInfo
     public readonly Type type;
     public readonly bool hasAwake, hasOnEnable, hasStart, hasFixedUpdate, hasUpdate, hasLateUpdate, hasOnGUI;
     public readonly bool hasOnDisable, hasOnDestroy, hasApplicationPause, hasApplicationFocus, hasApplicationQuit;
-    public readonly InvokerTable<Action<Behaviour>> messages;
+    public readonly InvokerTable<MessageReceiver> messages;
     private object?[] typedMessages = new object?[4];
 
     private BehaviourTypeInfo(Type type)
@@ -29,7 +29,7 @@ internal sealed class BehaviourTypeInfo
         hasApplicationPause = Overrides(nameof(Hook.OnApplicationPause), typeof(bool));
         hasApplicationFocus = Overrides(nameof(Hook.OnApplicationFocus), typeof(bool));
         hasApplicationQuit = Overrides(nameof(Hook.OnApplicationQuit));
-        messages = new InvokerTable<Action<Behaviour>>(name => MessageInvokers.Build(type, name));
+        messages = new InvokerTable<MessageReceiver>(name => MessageInvokers.Build(type, name));
     }
 
     public static BehaviourTypeInfo For(Type type)

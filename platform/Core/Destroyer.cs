@@ -104,5 +104,6 @@ internal static class Destroyer
         component.EngineDeactivate();
         component.EngineDestroy();
         component.gameObject.components.Remove(component);
+        component.gameObject.componentsVersion++;
     }
 }

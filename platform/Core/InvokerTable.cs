@@ -14,11 +14,23 @@ internal sealed class InvokerTable<TDelegate> where TDelegate : class
     private readonly string?[] recentNames = new string?[RecentSize];
     private readonly TDelegate?[] recentInvokers = new TDelegate?[RecentSize];
     private int nextRecent;
+    private string? lastName;
+    private TDelegate? lastInvoker;
 
     public InvokerTable(Func<string, TDelegate?> resolve) => this.resolve = resolve;
 
     /// <summary>The invoker for <paramref name="name"/>, or null when the type has no such method.</summary>
     public TDelegate? Find(string name)
+    {
+        if (ReferenceEquals(lastName, name))
+            return lastInvoker;
+        var invoker = FindRecent(name);
+        lastName = name;
+        lastInvoker = invoker;
+        return invoker;
+    }
+
+    private TDelegate? FindRecent(string name)
     {
         var names = recentNames;
         for (var i = 0; i < names.Length; i++)

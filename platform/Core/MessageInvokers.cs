@@ -16,14 +16,17 @@ internal static class MessageInvokers
     private static readonly MethodInfo StartCoroutineMethod =
         typeof(Behaviour).GetMethod(nameof(Behaviour.StartCoroutine), [typeof(IEnumerator)])!;
 
-    public static Action<Behaviour>? Build(Type type, string name)
+    public static MessageReceiver? Build(Type type, string name)
     {
         var method = FindMethod(type, name, argumentType: null);
         if (method is null)
             return null;
         var target = Expression.Parameter(typeof(Behaviour), "target");
-        var body = CallBody(type, method, target, argument: null);
-        return Expression.Lambda<Action<Behaviour>>(body, target).Compile();
+        var invoke = Expression.Lambda<Action<Behaviour>>(CallBody(type, method, target, argument: null), target).Compile();
+        Func<Behaviour, Action> bind = method.GetParameters().Length == 0 && method.ReturnType == typeof(void)
+            ? behaviour => method.CreateDelegate<Action>(behaviour)
+            : behaviour => () => invoke(behaviour);
+        return new MessageReceiver(invoke, bind);
     }
 
     public static Action<Behaviour, T>? Build<T>(Type type, string name)

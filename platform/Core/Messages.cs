@@ -6,21 +6,8 @@ internal static class Messages
     public static void Send(GameObject target, string methodName)
     {
         ArgumentNullException.ThrowIfNull(methodName);
-        var components = target.components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour { registered: true } behaviour && behaviour.typeInfo.messages.Find(methodName) is { } invoker)
-            {
-                try
-                {
-                    invoker(behaviour);
-                }
-                catch (Exception e)
-                {
-                    Debug.LogException(e);
-                }
-            }
-        }
+        target.receivers ??= new ReceiverCache();
+        target.receivers.Send(target, methodName);
     }
 
     public static void Send<T>(GameObject target, string methodName, T argument)

@@ -28,7 +28,7 @@ internal static class Scheduler
             Debug.LogError($"InvokeRepeating of {target.GetType().Name}.{name} needs a repeat rate above 0; got {rate}.");
             return;
         }
-        var call = target.typeInfo.messages.Find(name);
+        var call = target.typeInfo.messages.Find(name)?.Invoke;
         if (call is null)
         {
             Debug.LogWarning($"Trying to Invoke method: {target.GetType().Name}.{name} couldn't be called.");
