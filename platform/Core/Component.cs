@@ -63,6 +63,7 @@ public abstract class Component : EngineObject
     {
         var copy = (Component)MemberwiseClone();
         copy.owner = newOwner;
+        copy.TakeNewInstanceId();
         copy.isDestroyed = false;
         copy.destroyQueued = false;
         return copy;

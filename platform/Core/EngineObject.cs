@@ -6,7 +6,7 @@ namespace Railwright.Platform;
 public abstract class EngineObject
 {
     private static int nextInstanceId;
-    private readonly int instanceId = Interlocked.Increment(ref nextInstanceId);
+    private int instanceId = NextInstanceId();
 
     /// <summary>True once the object has been torn down at the end of a frame or by a scene change.</summary>
     public bool isDestroyed { get; internal set; }
@@ -16,6 +16,11 @@ public abstract class EngineObject
     public abstract string name { get; set; }
 
     public int GetInstanceID() => instanceId;
+
+    /// <summary>A field-by-field copy gets an identity of its own.</summary>
+    internal void TakeNewInstanceId() => instanceId = NextInstanceId();
+
+    private static int NextInstanceId() => Interlocked.Increment(ref nextInstanceId);
 
     /// <summary>Destroys a game object (with its children) or a component at the end of the frame, or after a delay in game time.</summary>
     public static void Destroy(EngineObject? obj, float delaySeconds = 0f)

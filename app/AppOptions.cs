@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Railwright.App;
+
+/// <summary>The command line, parsed with messages that say what was wrong.</summary>
+public sealed record AppOptions
+{
+    public const string Usage = """
+        Railwright: drive a passenger train through fifteen levels.
+
+        usage: Railwright.App [options]
+
+          --headless          run without a window (fixed 1/60 s frames, no input)
+          --scene NAME        start at the scene NAME
+          --frames N          run N frames, then exit
+          --screenshot FILE   draw the frames (--frames, default 60), save the last one as a PNG, exit
+          --fullscreen        start in fullscreen (F11 switches at any time)
+          --data-dir DIR      keep settings, saves and the log in DIR
+          --help              show this text
+        """;
+
+    public bool Headless { get; init; }
+
+    public string? Scene { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Parses the arguments; on a mistake returns null and the message to show.</summary>
+    public static (AppOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--scene":
+                    if (!TryValue(args, ref i, out var scene))
+                        return (null, "--scene needs a scene name, for example --scene Level1.");
+                    options = options with { Scene = scene };
+                    break;
+                case "--frames":
+                    if (!TryValue(args, ref i, out var text) || !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                        return (null, "--frames needs a whole number of frames above 0, for example --frames 600.");
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out var file))
+                        return (null, "--screenshot needs a file name, for example --screenshot shot.png.");
+                    options = options with { ScreenshotPath = file };
+                    break;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--data-dir":
+                    if (!TryValue(args, ref i, out var dir))
+                        return (null, "--data-dir needs a folder, for example --data-dir ./saves.");
+                    options = options with { DataDir = dir };
+                    break;
+                default:
+                    return (null, $"Unknown option '{arg}'. Run with --help to see the options.");
+            }
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+            return (null, "--screenshot needs the window; leave out --headless.");
+        return (options, null);
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int index, out string value)
+    {
+        if (index + 1 < args.Count && !args[index + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = args[++index];
+            return true;
+        }
+        value = string.Empty;
+        return false;
+    }
+}
