@@ -10,11 +10,18 @@ public static class EngineState
         FrameLists.Reset();
         Scheduler.Reset();
         Routines.Reset();
+        Tweening.TweenRunner.Reset();
         Destroyer.Reset();
         SceneManager.Reset();
         LayerMask.Reset();
         Time.Reset();
         Input.Reset();
         Application.Reset();
+        Screen.Reset();
+        Storage.StoredSettings.ResetForTests();
+        Storage.DataDirectory.ResetForTests();
+        RenderWorld.Reset();
+        RenderSettings.Reset();
+        AudioSystem.Reset();
     }
 }

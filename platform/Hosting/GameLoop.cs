@@ -7,7 +7,7 @@ namespace Railwright.Platform.Hosting;
 /// </summary>
 public static class GameLoop
 {
-    public static void RunFrame(float unscaledDelta, double realtimeNow, InputState input, Action? draw = null)
+    public static void RunFrame(float unscaledDelta, double realtimeNow, InputState input, IFrameDrawer? drawer = null)
     {
         var fixedSteps = Time.BeginFrame(unscaledDelta, realtimeNow);
         Input.BeginFrame(input);
@@ -16,11 +16,13 @@ public static class GameLoop
             RunFixedStep();
         FrameLists.RunPendingStarts();
         FrameLists.Run(FrameLists.Updates, Hook.Update);
+        Tweening.TweenRunner.Update();
         Scheduler.Run();
         Routines.Update();
         FrameLists.Run(FrameLists.LateUpdates, Hook.LateUpdate);
-        draw?.Invoke();
+        drawer?.DrawScene();
         FrameLists.Run(FrameLists.Guis, Hook.OnGUI);
+        drawer?.DrawOverlay();
         Routines.EndOfFrame();
         Destroyer.EndOfFrame();
         SceneManager.ProcessPendingLoad();

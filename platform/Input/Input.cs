@@ -13,6 +13,7 @@ public static class Input
     private static readonly InputState Current = new();
     private static readonly bool[] PreviousKeys = new bool[Current.keys.Length];
     private static readonly bool[] PreviousButtons = new bool[InputState.MouseButtonCount];
+    private static readonly bool[] PreviousGamepadButtons = new bool[Current.gamepadButtons.Length];
     private static readonly List<Touch> Touches = new(10);
     private static Vector2 previousMousePosition;
 
@@ -57,14 +58,25 @@ public static class Input
 
     public static Touch GetTouch(int index) => Touches[index];
 
+    public static bool GetGamepadButton(GamepadButton button) => Current.gamepadButtons[(int)button];
+
+    public static bool GetGamepadButtonDown(GamepadButton button) => Current.gamepadButtons[(int)button] && !PreviousGamepadButtons[(int)button];
+
+    public static bool GetGamepadButtonUp(GamepadButton button) => !Current.gamepadButtons[(int)button] && PreviousGamepadButtons[(int)button];
+
+    public static float GetGamepadAxis(GamepadAxis axis) => Current.gamepadAxes[(int)axis];
+
     /// <summary>Takes the devices' state for a new frame and works out what changed since the last one.</summary>
     internal static void BeginFrame(InputState state)
     {
         Array.Copy(Current.keys, PreviousKeys, PreviousKeys.Length);
         Array.Copy(Current.mouseButtons, PreviousButtons, PreviousButtons.Length);
+        Array.Copy(Current.gamepadButtons, PreviousGamepadButtons, PreviousGamepadButtons.Length);
         previousMousePosition = Current.mousePosition;
         Array.Copy(state.keys, Current.keys, Current.keys.Length);
         Array.Copy(state.mouseButtons, Current.mouseButtons, Current.mouseButtons.Length);
+        Array.Copy(state.gamepadButtons, Current.gamepadButtons, Current.gamepadButtons.Length);
+        Array.Copy(state.gamepadAxes, Current.gamepadAxes, Current.gamepadAxes.Length);
         Current.mousePosition = state.mousePosition;
         Current.mouseScrollDelta = state.mouseScrollDelta;
         Touches.Clear();
@@ -80,6 +92,7 @@ public static class Input
         Current.mousePosition = Vector2.Zero;
         Array.Clear(PreviousKeys);
         Array.Clear(PreviousButtons);
+        Array.Clear(PreviousGamepadButtons);
         Touches.Clear();
         previousMousePosition = Vector2.Zero;
     }

@@ -9,6 +9,8 @@ public sealed class InputState
 
     internal readonly bool[] keys = new bool[Enum.GetValues<KeyCode>().Length];
     internal readonly bool[] mouseButtons = new bool[MouseButtonCount];
+    internal readonly bool[] gamepadButtons = new bool[Enum.GetValues<GamepadButton>().Length];
+    internal readonly float[] gamepadAxes = new float[Enum.GetValues<GamepadAxis>().Length];
 
     /// <summary>The pointer in pixels from the bottom-left corner of the screen.</summary>
     public Vector2 mousePosition { get; set; }
@@ -30,10 +32,17 @@ public sealed class InputState
 
     public bool IsMouseButtonHeld(int button) => button is >= 0 and < MouseButtonCount && mouseButtons[button];
 
+    public void SetGamepadButton(GamepadButton button, bool held) => gamepadButtons[(int)button] = held;
+
+    /// <summary>A stick or trigger position: sticks in [-1, 1] (up and right positive), triggers in [0, 1].</summary>
+    public void SetGamepadAxis(GamepadAxis axis, float value) => gamepadAxes[(int)axis] = value;
+
     public void Clear()
     {
         Array.Clear(keys);
         Array.Clear(mouseButtons);
+        Array.Clear(gamepadButtons);
+        Array.Clear(gamepadAxes);
         mouseScrollDelta = Vector2.Zero;
         touches.Clear();
     }

@@ -1,0 +1,30 @@
+using Railwright.App;
+using Railwright.Platform;
+using Railwright.Platform.Storage;
+
+var (options, error) = AppOptions.Parse(args);
+if (options is null)
+{
+    Console.Error.WriteLine(error);
+    return ExitCodes.Usage;
+}
+if (options.Help)
+{
+    Console.WriteLine(AppOptions.Usage);
+    return ExitCodes.Ok;
+}
+if (options.DataDir is not null)
+    DataDirectory.Override(Path.GetFullPath(options.DataDir));
+
+using var logFile = new FileLogSink(Path.Combine(DataDirectory.Path, "railwright.log"));
+Debug.AddSink(logFile);
+Debug.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Info : LogLevel.Warning));
+
+AppScenes.RegisterAll();
+var scene = options.Scene ?? AppScenes.StartScene;
+if (!SceneManager.IsRegistered(scene))
+{
+    Console.Error.WriteLine($"Unknown scene '{scene}'. Known scenes: {string.Join(", ", SceneManager.RegisteredNames)}.");
+    return ExitCodes.Usage;
+}
+return options.Headless ? HeadlessRun.Run(scene, options.Frames) : WindowRun.Run(scene, options);

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Railwright.Platform;
+
+namespace Railwright.App.Showcase;
+
+/// <summary>The showcase's houses, trees and sign.</summary>
+public static class ShowcaseProps
+{
+    public static readonly Color HouseColor = new(0.93f, 0.86f, 0.72f);
+    public static readonly Color RoofColor = new(0.7f, 0.22f, 0.16f);
+
+    public static GameObject Place(string name, Mesh mesh, Material material)
+    {
+        var go = new GameObject(name);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.material = material;
+        return go;
+    }
+
+    public static void AddVillage()
+    {
+        var wall = MeshBuilder.FlatShaded(MeshBuilder.Box(new Vector3(6f, 4f, 5f))).ToMesh("house");
+        var roof = MeshBuilder.FlatShaded(MeshBuilder.Cone(4.6f, 2.6f, 4)).ToMesh("roof");
+        var trunk = MeshBuilder.Cylinder(0.25f, 1.6f, 6).ToMesh("trunk");
+        var crown = MeshBuilder.FlatShaded(MeshBuilder.Sphere(1.5f, 7, 5)).ToMesh("crown");
+        var wallMaterial = new Material(HouseColor);
+        var roofMaterial = new Material(RoofColor);
+        var trunkMaterial = new Material(new Color(0.4f, 0.27f, 0.16f));
+        var crownMaterial = new Material(new Color(0.2f, 0.5f, 0.22f));
+        for (var i = 0; i < 4; i++)
+        {
+            var z = 10f + i * 14f;
+            Place("House", wall, wallMaterial).transform.position = new Vector3(9f, 2f, z);
+            var top = Place("Roof", roof, roofMaterial);
+            top.transform.position = new Vector3(9f, 4f, z);
+            top.transform.eulerAngles = new Vector3(0f, 45f, 0f);
+        }
+        for (var i = 0; i < 12; i++)
+        {
+            var position = new Vector3(-7f - (i % 3) * 3.5f, 0f, 4f + i * 6f);
+            Place("Trunk", trunk, trunkMaterial).transform.position = position;
+            Place("Crown", crown, crownMaterial).transform.position = position + new Vector3(0f, 2.6f, 0f);
+        }
+    }
+}

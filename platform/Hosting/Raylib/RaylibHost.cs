@@ -1,0 +1,100 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Railwright.Platform.Hosting.Raylib;
+
+/// <summary>
+/// The game in a native window: a resizable 1280 × 800 window with vsync, F11 for fullscreen and F12
+/// for a screenshot into the data directory. It reads the devices, runs the frame loop and draws.
+/// </summary>
+public static class RaylibHost
+{
+    public const int NoDisplayExitCode = 2;
+
+    /// <summary>Runs until the window closes (or the frame budget of a screenshot run is spent); returns the exit code.</summary>
+    public static int Run(RaylibHostOptions options)
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return NoDisplayExitCode;
+        }
+        OpenWindow(options);
+        var renderer = new RaylibRenderer();
+        try
+        {
+            SceneManager.LoadScene(options.StartScene);
+            SceneManager.ProcessPendingLoad();
+            RunLoop(options, renderer);
+            GameLoop.SendApplicationQuit();
+        }
+        finally
+        {
+            renderer.Unload();
+            RL.CloseWindow();
+        }
+        return 0;
+    }
+
+    private static void OpenWindow(RaylibHostOptions options)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(options.Width, options.Height, "Railwright");
+        RL.SetWindowMinSize(640, 400);
+        // Escape belongs to the game (close a panel, go back), not to the window.
+        RL.SetExitKey(KeyboardKey.Null);
+        if (options.ScreenshotPath is null)
+            RL.SetTargetFPS(Math.Max(60, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor())));
+        if (options.Fullscreen)
+            ToggleFullscreen();
+    }
+
+    private static void RunLoop(RaylibHostOptions options, RaylibRenderer renderer)
+    {
+        var input = new InputState();
+        var frames = 0;
+        var focused = true;
+        while (!RL.WindowShouldClose() && !Application.isQuitting)
+        {
+            frames++;
+            RaylibInput.Read(input);
+            Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+            HandleWindowKeys(renderer);
+            focused = TrackFocus(focused);
+            var last = options.Frames is { } limit && frames >= limit;
+            if (last && options.ScreenshotPath is { } path)
+                renderer.ScreenshotPath = path;
+            GameLoop.RunFrame(RL.GetFrameTime(), RL.GetTime(), input, renderer);
+            if (last)
+                break;
+        }
+    }
+
+    private static void HandleWindowKeys(RaylibRenderer renderer)
+    {
+        if (RL.IsKeyPressed(KeyboardKey.F11))
+            ToggleFullscreen();
+        if (RL.IsKeyPressed(KeyboardKey.F12))
+        {
+            var file = Path.Combine(Storage.DataDirectory.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+            renderer.ScreenshotPath = file;
+            Debug.Log($"Screenshot saved to {file}");
+        }
+    }
+
+    private static bool TrackFocus(bool wasFocused)
+    {
+        var focused = RL.IsWindowFocused();
+        if (focused != wasFocused)
+            GameLoop.SendApplicationFocus(focused);
+        return focused;
+    }
+
+    // Borderless fullscreen on the current monitor keeps the desktop resolution and switches back cleanly.
+    private static void ToggleFullscreen()
+    {
+        RL.ToggleBorderlessWindowed();
+        Screen.fullScreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    }
+}

@@ -1,0 +1,245 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+using RL = Raylib_cs.Raylib;
+
+namespace Railwright.Platform.Hosting.Raylib;
+
+/// <summary>
+/// Draws the enabled cameras, lowest depth first, each into its viewport. The game's world is
+/// left-handed; the view matrix mirrors Z once so the GPU sees a right-handed world. The picture is the
+/// same either way, so meshes are uploaded with their winding reversed (see <see cref="RaylibMeshes"/>).
+/// </summary>
+internal sealed class RaylibRenderer : IFrameDrawer
+{
+    // A group this large or larger is drawn in one instanced call.
+    private const int InstancingThreshold = 4;
+
+    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    private readonly RaylibShaders shaders = new();
+    private readonly RenderBatches batches = new();
+    private readonly List<Camera> cameras = new(8);
+    private readonly HashSet<CompiledShader> preparedThisPass = [];
+    private readonly Texture2D whiteTexture = new(1, 1, "white");
+    private Matrix4x4[] instanceMatrices = new Matrix4x4[1024];
+    private RlMaterial drawMaterial;
+    private Frustum frustum;
+    private Vector3 eye;
+
+    public RaylibRenderer()
+    {
+        whiteTexture.Fill(new Color32(255, 255, 255));
+        drawMaterial = RL.LoadMaterialDefault();
+    }
+
+    /// <summary>Draws the canvases after the cameras; set by the UI layer.</summary>
+    public Action? DrawCanvases { get; set; }
+
+    /// <summary>Draws the immediate-mode GUI over everything; set by the UI layer.</summary>
+    public Action? DrawImmediateGui { get; set; }
+
+    /// <summary>A file to save this frame to once it is drawn, or null.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public int DrawCalls { get; private set; }
+
+    public void DrawScene()
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        DrawCalls = 0;
+        batches.Refresh();
+        Camera.GetAllCameras(cameras);
+        foreach (var camera in cameras)
+            DrawCamera(camera);
+        DrawCanvases?.Invoke();
+    }
+
+    public void DrawOverlay()
+    {
+        DrawImmediateGui?.Invoke();
+        if (ScreenshotPath is { } path)
+        {
+            SaveScreenshot(path);
+            ScreenshotPath = null;
+        }
+        RL.EndDrawing();
+    }
+
+    public void Unload()
+    {
+        shaders.UnloadAll();
+        RaylibMeshes.UnloadAll();
+        RaylibTextures.UnloadAll();
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (!RL.ExportImage(image, path))
+            Debug.LogError($"Could not save the screenshot to '{path}'.");
+        RL.UnloadImage(image);
+    }
+
+    private void DrawCamera(Camera camera)
+    {
+        var viewport = camera.pixelRect;
+        if (viewport.width < 1f || viewport.height < 1f)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        BeginCamera(camera, viewport);
+        DrawBatches(batches.background, background: true);
+        DrawBatches(batches.opaque, background: false);
+        DrawBatches(batches.transparent, background: false);
+        EndCamera();
+    }
+
+    private void BeginCamera(Camera camera, Rect viewport)
+    {
+        var (x, y, w, h) = ((int)viewport.x, (int)viewport.y, (int)viewport.width, (int)viewport.height);
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (camera.clearFlags == CameraClearFlags.SolidColor)
+            RL.ClearBackground(ToRaylib(camera.backgroundColor));
+        Rlgl.ClearScreenBuffers();
+        if (camera.clearFlags == CameraClearFlags.SolidColor)
+            RL.ClearBackground(ToRaylib(camera.backgroundColor));
+
+        var view = camera.worldToCameraMatrix;
+        frustum = Frustum.FromViewProjection(view * camera.projectionMatrix);
+        eye = camera.transform.position;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.fieldOfView * Mathf.Deg2Rad, w / (float)h, camera.nearClipPlane, camera.farClipPlane));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view * MirrorZ));
+        Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
+        Rlgl.EnableDepthTest();
+        preparedThisPass.Clear();
+    }
+
+    private static void EndCamera()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+    }
+
+    private void DrawBatches(List<RenderBatch> list, bool background)
+    {
+        if (background)
+        {
+            Rlgl.DisableDepthMask();
+            Rlgl.DisableBackfaceCulling();
+        }
+        foreach (var batch in list)
+            DrawBatch(batch);
+        if (background)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private void DrawBatch(RenderBatch batch)
+    {
+        var visible = CollectVisible(batch);
+        if (visible == 0)
+            return;
+        var instanced = visible >= InstancingThreshold && !batch.material.background && !batch.material.transparent;
+        var compiled = shaders.Get(batch.material.shader, instanced);
+        PrepareShader(compiled);
+        ApplyMaterial(compiled, batch.material);
+        if (batch.material.doubleSided)
+            Rlgl.DisableBackfaceCulling();
+        var gpuMesh = RaylibMeshes.Get(batch.mesh);
+        if (instanced)
+        {
+            DrawInstanced(gpuMesh, visible);
+        }
+        else
+        {
+            for (var i = 0; i < visible; i++)
+                RL.DrawMesh(gpuMesh, drawMaterial, instanceMatrices[i]);
+            DrawCalls += visible;
+        }
+        if (batch.material.doubleSided)
+            Rlgl.EnableBackfaceCulling();
+    }
+
+    private unsafe void DrawInstanced(Raylib_cs.Mesh gpuMesh, int count)
+    {
+        fixed (Matrix4x4* matrices = instanceMatrices)
+            RL.DrawMeshInstanced(gpuMesh, drawMaterial, matrices, count);
+        DrawCalls++;
+    }
+
+    /// <summary>Puts the model matrices of the batch's renderers that the camera can see into the instance buffer.</summary>
+    private int CollectVisible(RenderBatch batch)
+    {
+        var renderers = batch.renderers;
+        if (instanceMatrices.Length < renderers.Count)
+            instanceMatrices = new Matrix4x4[Math.Max(renderers.Count, instanceMatrices.Length * 2)];
+        var meshBounds = batch.mesh.bounds;
+        var count = 0;
+        foreach (var renderer in renderers)
+        {
+            var model = renderer.transform.localToWorldMatrix;
+            if (!batch.material.background && !frustum.Intersects(meshBounds.Transformed(model)))
+                continue;
+            instanceMatrices[count++] = Matrix4x4.Transpose(model);
+        }
+        return count;
+    }
+
+    /// <summary>Sets the camera, sun and fog uniforms once per shader per camera.</summary>
+    private void PrepareShader(CompiledShader shader)
+    {
+        if (!preparedThisPass.Add(shader))
+            return;
+        var sun = Light.main;
+        var lightDirection = sun is null ? Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f)) : sun.transform.forward;
+        var lightColor = sun is null ? Color.white : sun.color * sun.intensity;
+        shader.Set(shader.viewPos, eye);
+        shader.Set(shader.lightDir, lightDirection);
+        shader.Set(shader.lightColor, new Vector3(lightColor.r, lightColor.g, lightColor.b));
+        var ambient = RenderSettings.ambientLight;
+        shader.Set(shader.ambientColor, new Vector3(ambient.r, ambient.g, ambient.b));
+        var fog = RenderSettings.fogColor;
+        shader.Set(shader.fogColor, new Vector3(fog.r, fog.g, fog.b));
+        shader.Set(shader.fogStart, RenderSettings.fogStartDistance);
+        shader.Set(shader.fogEnd, RenderSettings.fogEndDistance);
+        shader.Set(shader.fogEnabled, RenderSettings.fog ? 1 : 0);
+    }
+
+    private unsafe void ApplyMaterial(CompiledShader shader, Material material)
+    {
+        drawMaterial.Shader = shader.gpu;
+        drawMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = RaylibTextures.Get(material.mainTexture ?? whiteTexture);
+        drawMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material.color);
+        shader.Set(shader.textureOffset, material.mainTextureOffset);
+        shader.Set(shader.textureScale, material.mainTextureScale);
+        foreach (var (name, value) in material.floats)
+            shader.Set(shader.Location(name), value);
+        foreach (var (name, value) in material.vectors)
+            shader.Set(shader.Location(name), value);
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color color)
+    {
+        var c = color.ToColor32();
+        return new Raylib_cs.Color(c.r, c.g, c.b, c.a);
+    }
+}

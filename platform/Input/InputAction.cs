@@ -1,0 +1,16 @@
+namespace Railwright.Platform;
+
+/// <summary>What the player can do with keys or a gamepad; the same operations the on-screen controls call.</summary>
+public enum InputAction
+{
+    ThrottleUp,
+    ThrottleDown,
+    Brake,
+    Horn,
+    TurnLeft,
+    TurnRight,
+    Camera,
+    Doors,
+    Pause,
+    Back,
+}

@@ -1,0 +1,66 @@
+namespace Railwright.Platform;
+
+/// <summary>The one table of key and gamepad bindings for the player's actions.</summary>
+public static class InputActions
+{
+    public readonly record struct Binding(InputAction action, KeyCode[] keys, GamepadButton[] buttons, string description);
+
+    public static IReadOnlyList<Binding> Table { get; } =
+    [
+        new(InputAction.ThrottleUp, [KeyCode.W, KeyCode.UpArrow], [GamepadButton.RightTrigger, GamepadButton.DPadUp], "open the throttle"),
+        new(InputAction.ThrottleDown, [KeyCode.S, KeyCode.DownArrow], [GamepadButton.LeftTrigger, GamepadButton.DPadDown], "close the throttle"),
+        new(InputAction.Brake, [KeyCode.Space], [GamepadButton.South], "brake (hold)"),
+        new(InputAction.Horn, [KeyCode.H], [GamepadButton.North], "sound the horn (hold)"),
+        new(InputAction.TurnLeft, [KeyCode.A, KeyCode.LeftArrow], [GamepadButton.DPadLeft], "take the left track at the next junction (hold)"),
+        new(InputAction.TurnRight, [KeyCode.D, KeyCode.RightArrow], [GamepadButton.DPadRight], "take the right track at the next junction (hold)"),
+        new(InputAction.Camera, [KeyCode.C], [GamepadButton.RightShoulder], "next camera view"),
+        new(InputAction.Doors, [KeyCode.E], [GamepadButton.West], "open or close the doors"),
+        new(InputAction.Pause, [KeyCode.P], [GamepadButton.Start], "pause"),
+        new(InputAction.Back, [KeyCode.Escape], [GamepadButton.East], "close a panel or go back"),
+    ];
+
+    public static bool Held(InputAction action)
+    {
+        var binding = Table[(int)action];
+        foreach (var key in binding.keys)
+        {
+            if (Input.GetKey(key))
+                return true;
+        }
+        foreach (var button in binding.buttons)
+        {
+            if (Input.GetGamepadButton(button))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>True in the frame in which any binding of the action went down.</summary>
+    public static bool Pressed(InputAction action)
+    {
+        var binding = Table[(int)action];
+        foreach (var key in binding.keys)
+        {
+            if (Input.GetKeyDown(key))
+                return true;
+        }
+        foreach (var button in binding.buttons)
+        {
+            if (Input.GetGamepadButtonDown(button))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>True in the frame in which the last held binding of the action was let go.</summary>
+    public static bool Released(InputAction action)
+    {
+        var binding = Table[(int)action];
+        var releasedOne = false;
+        foreach (var key in binding.keys)
+            releasedOne |= Input.GetKeyUp(key);
+        foreach (var button in binding.buttons)
+            releasedOne |= Input.GetGamepadButtonUp(button);
+        return releasedOne && !Held(action);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Railwright.Platform;
+
+public readonly record struct RectInt(int x, int y, int width, int height);

@@ -1,0 +1,6 @@
+namespace Railwright.Platform;
+
+public enum FogMode
+{
+    Linear,
+}

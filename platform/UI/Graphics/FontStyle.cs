@@ -1,0 +1,7 @@
+namespace Railwright.Platform;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

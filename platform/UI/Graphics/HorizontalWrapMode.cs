@@ -1,0 +1,8 @@
+namespace Railwright.Platform;
+
+/// <summary>Whether lines that are wider than the rectangle wrap at spaces or run past its sides.</summary>
+public enum HorizontalWrapMode
+{
+    Wrap,
+    Overflow,
+}

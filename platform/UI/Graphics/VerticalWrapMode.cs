@@ -1,0 +1,8 @@
+namespace Railwright.Platform;
+
+/// <summary>Whether lines below the rectangle's bottom are left out or drawn past it.</summary>
+public enum VerticalWrapMode
+{
+    Truncate,
+    Overflow,
+}

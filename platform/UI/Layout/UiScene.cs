@@ -1,0 +1,48 @@
+namespace Railwright.Platform;
+
+/// <summary>
+/// Lays out every enabled canvas and lists the graphics that are on screen in drawing order; pointers
+/// are tested against the list from its end, so what is drawn on top is hit first.
+/// </summary>
+internal static class UiScene
+{
+    private static readonly List<Canvas> Canvases = new(16);
+
+    public static readonly List<Graphic> Graphics = new(512);
+
+    public static void Refresh()
+    {
+        Graphics.Clear();
+        UiCanvases.Order(Canvases);
+        foreach (var canvas in Canvases)
+        {
+            var layout = RectTransform.Resolve(canvas.transform);
+            if (layout.visible)
+                Visit(canvas.transform, layout);
+        }
+    }
+
+    public static void Reset()
+    {
+        Canvases.Clear();
+        Graphics.Clear();
+    }
+
+    private static void Visit(Transform node, in UiLayout layout)
+    {
+        var components = node.gameObject.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { isActiveAndEnabled: true } graphic)
+                Graphics.Add(graphic);
+        }
+        foreach (var child in node.children)
+        {
+            var go = child.gameObject;
+            if (go.activeInHierarchy && !DrawsOnItsOwn(go))
+                Visit(child, RectTransform.Place(child, layout));
+        }
+    }
+
+    private static bool DrawsOnItsOwn(GameObject go) => go.GetComponent<Canvas>() is { isActiveAndEnabled: true, overrideSorting: true };
+}

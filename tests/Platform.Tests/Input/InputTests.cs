@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Railwright.Platform.Tests.Input;
+
+public sealed class InputTests : EngineTest
+{
+    [Fact]
+    public void Down_and_up_last_one_frame_and_held_lasts_while_pressed()
+    {
+        Host.PressKey(KeyCode.W);
+        Host.Step();
+        Assert.True(Platform.Input.GetKeyDown(KeyCode.W));
+        Assert.True(Platform.Input.GetKey(KeyCode.W));
+        Host.Step();
+        Assert.False(Platform.Input.GetKeyDown(KeyCode.W));
+        Assert.True(Platform.Input.GetKey(KeyCode.W));
+        Host.ReleaseKey(KeyCode.W);
+        Host.Step();
+        Assert.True(Platform.Input.GetKeyUp(KeyCode.W));
+        Host.Step();
+        Assert.False(Platform.Input.GetKeyUp(KeyCode.W));
+    }
+
+    [Fact]
+    public void The_mouse_doubles_as_one_finger_through_its_phases()
+    {
+        var phases = new List<TouchPhase>();
+        void Record()
+        {
+            Host.Step();
+            if (Platform.Input.touchCount == 1)
+                phases.Add(Platform.Input.GetTouch(0).phase);
+        }
+
+        Host.PointerDown(new Vector2(100f, 100f));
+        Record();
+        Record();
+        Host.PointerMove(new Vector2(140f, 90f));
+        Record();
+        Host.PointerUp();
+        Record();
+        Record();
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended], phases);
+        Assert.Equal(0, Platform.Input.touchCount);
+    }
+
+    [Theory]
+    [InlineData(InputAction.Brake, KeyCode.Space, GamepadButton.South)]
+    [InlineData(InputAction.Horn, KeyCode.H, GamepadButton.North)]
+    [InlineData(InputAction.Back, KeyCode.Escape, GamepadButton.East)]
+    public void An_action_answers_to_its_key_and_its_gamepad_button(InputAction action, KeyCode key, GamepadButton button)
+    {
+        Host.PressKey(key);
+        Host.Step();
+        Assert.True(InputActions.Pressed(action));
+        Host.ReleaseKey(key);
+        Host.Input.SetGamepadButton(button, true);
+        Host.Step();
+        Assert.True(InputActions.Held(action));
+        Assert.False(InputActions.Released(action), "the gamepad still holds it");
+        Host.Input.SetGamepadButton(button, false);
+        Host.Step();
+        Assert.True(InputActions.Released(action));
+    }
+
+    [Fact]
+    public void Every_action_has_a_key_and_a_gamepad_binding_and_no_key_serves_two_actions()
+    {
+        Assert.Equal(Enum.GetValues<InputAction>(), InputActions.Table.Select(b => b.action));
+        Assert.All(InputActions.Table, b => Assert.True(b.keys.Length > 0 && b.buttons.Length > 0, $"{b.action}"));
+        var keys = InputActions.Table.SelectMany(b => b.keys).ToList();
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+    }
+}

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Railwright.Window.Tests;
+
+/// <summary>Runs the game's executable as a child process and collects what it printed.</summary>
+public static class AppProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static string AppDll => Path.Combine(AppContext.BaseDirectory, "Railwright.App.dll");
+
+    /// <summary>Runs the app with <paramref name="args"/>; under a virtual display when <paramref name="virtualDisplay"/> is set.</summary>
+    public static Result Run(IEnumerable<string> args, bool virtualDisplay, string screen = "1920x1080x24", IDictionary<string, string?>? environment = null)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = virtualDisplay
+            ? new ProcessStartInfo("xvfb-run") { ArgumentList = { "-a", "-s", $"-screen 0 {screen}", dotnet, AppDll } }
+            : new ProcessStartInfo(dotnet) { ArgumentList = { AppDll } };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+            start.Environment[key] = value;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not exit within two minutes.");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}
