@@ -19,48 +19,30 @@ public static class InputActions
         new(InputAction.Back, [KeyCode.Escape], [GamepadButton.East], "close a panel or go back"),
     ];
 
-    public static bool Held(InputAction action)
-    {
-        var binding = Table[(int)action];
-        foreach (var key in binding.keys)
-        {
-            if (Input.GetKey(key))
-                return true;
-        }
-        foreach (var button in binding.buttons)
-        {
-            if (Input.GetGamepadButton(button))
-                return true;
-        }
-        return false;
-    }
+    public static bool Held(InputAction action) =>
+        Any(action, static key => Input.GetKey(key), static button => Input.GetGamepadButton(button));
 
     /// <summary>True in the frame in which any binding of the action went down.</summary>
-    public static bool Pressed(InputAction action)
+    public static bool Pressed(InputAction action) =>
+        Any(action, static key => Input.GetKeyDown(key), static button => Input.GetGamepadButtonDown(button));
+
+    /// <summary>True in the frame in which the last held binding of the action was let go.</summary>
+    public static bool Released(InputAction action) =>
+        !Held(action) && Any(action, static key => Input.GetKeyUp(key), static button => Input.GetGamepadButtonUp(button));
+
+    private static bool Any(InputAction action, Func<KeyCode, bool> keyTest, Func<GamepadButton, bool> buttonTest)
     {
         var binding = Table[(int)action];
         foreach (var key in binding.keys)
         {
-            if (Input.GetKeyDown(key))
+            if (keyTest(key))
                 return true;
         }
         foreach (var button in binding.buttons)
         {
-            if (Input.GetGamepadButtonDown(button))
+            if (buttonTest(button))
                 return true;
         }
         return false;
-    }
-
-    /// <summary>True in the frame in which the last held binding of the action was let go.</summary>
-    public static bool Released(InputAction action)
-    {
-        var binding = Table[(int)action];
-        var releasedOne = false;
-        foreach (var key in binding.keys)
-            releasedOne |= Input.GetKeyUp(key);
-        foreach (var button in binding.buttons)
-            releasedOne |= Input.GetGamepadButtonUp(button);
-        return releasedOne && !Held(action);
     }
 }

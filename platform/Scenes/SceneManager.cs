@@ -39,23 +39,17 @@ public static class SceneManager
 
     public static Scene GetActiveScene() => active;
 
-    public static void LoadScene(string name)
-    {
-        var definition = Definitions.Find(d => d.Name == name);
-        if (definition is null)
-        {
-            Debug.LogError($"Scene '{name}' couldn't be loaded because it has not been registered. The current scene stays.");
-            return;
-        }
-        pending = definition;
-    }
+    public static void LoadScene(string name) =>
+        Request(Definitions.Find(d => d.Name == name), $"Scene '{name}'");
 
-    public static void LoadScene(int buildIndex)
+    public static void LoadScene(int buildIndex) =>
+        Request(Definitions.Find(d => d.BuildIndex == buildIndex), $"Scene with build index {buildIndex}");
+
+    private static void Request(SceneDefinition? definition, string which)
     {
-        var definition = Definitions.Find(d => d.BuildIndex == buildIndex);
         if (definition is null)
         {
-            Debug.LogError($"Scene with build index {buildIndex} couldn't be loaded because it has not been registered. The current scene stays.");
+            Debug.LogError($"{which} couldn't be loaded because it has not been registered. The current scene stays.");
             return;
         }
         pending = definition;

@@ -38,33 +38,20 @@ internal sealed class CompiledShader
         return location;
     }
 
-    public void Set(int location, float value)
-    {
-        if (location >= 0)
-            RL.SetShaderValue(gpu, location, value, ShaderUniformDataType.Float);
-    }
+    public void Set(int location, float value) => Set(location, value, ShaderUniformDataType.Float);
 
-    public void Set(int location, int value)
-    {
-        if (location >= 0)
-            RL.SetShaderValue(gpu, location, value, ShaderUniformDataType.Int);
-    }
+    public void Set(int location, int value) => Set(location, value, ShaderUniformDataType.Int);
 
-    public void Set(int location, Vector2 value)
-    {
-        if (location >= 0)
-            RL.SetShaderValue(gpu, location, value, ShaderUniformDataType.Vec2);
-    }
+    public void Set(int location, Vector2 value) => Set(location, value, ShaderUniformDataType.Vec2);
 
-    public void Set(int location, Vector3 value)
-    {
-        if (location >= 0)
-            RL.SetShaderValue(gpu, location, value, ShaderUniformDataType.Vec3);
-    }
+    public void Set(int location, Vector3 value) => Set(location, value, ShaderUniformDataType.Vec3);
 
-    public void Set(int location, Vector4 value)
+    public void Set(int location, Vector4 value) => Set(location, value, ShaderUniformDataType.Vec4);
+
+    // A shader without the uniform reports -1; setting it is then skipped.
+    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
     {
         if (location >= 0)
-            RL.SetShaderValue(gpu, location, value, ShaderUniformDataType.Vec4);
+            RL.SetShaderValue(gpu, location, value, type);
     }
 }

@@ -16,6 +16,7 @@ internal sealed class RaylibRenderer : IFrameDrawer
     private const int InstancingThreshold = 4;
 
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+    private static readonly Rect FullScreen = new(0f, 0f, 1f, 1f);
 
     private readonly RaylibShaders shaders = new();
     private readonly RenderBatches batches = new();
@@ -44,13 +45,21 @@ internal sealed class RaylibRenderer : IFrameDrawer
 
     public int DrawCalls { get; private set; }
 
+    internal RenderBatches Batches => batches;
+
+    internal RaylibShaders Shaders => shaders;
+
+    internal static int InstancingMinimum => InstancingThreshold;
+
     public void DrawScene()
     {
         RL.BeginDrawing();
-        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         DrawCalls = 0;
         batches.Refresh();
         Camera.GetAllCameras(cameras);
+        // The first camera usually covers the screen and clears it; anything else starts from black.
+        if (cameras.Count == 0 || cameras[0].clearFlags != CameraClearFlags.SolidColor || cameras[0].rect != FullScreen)
+            RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         foreach (var camera in cameras)
             DrawCamera(camera);
         DrawCanvases?.Invoke();
@@ -105,9 +114,8 @@ internal sealed class RaylibRenderer : IFrameDrawer
         Rlgl.Scissor(x, y, w, h);
         if (camera.clearFlags == CameraClearFlags.SolidColor)
             RL.ClearBackground(ToRaylib(camera.backgroundColor));
-        Rlgl.ClearScreenBuffers();
-        if (camera.clearFlags == CameraClearFlags.SolidColor)
-            RL.ClearBackground(ToRaylib(camera.backgroundColor));
+        else
+            DepthBuffer.Clear();
 
         var view = camera.worldToCameraMatrix;
         frustum = Frustum.FromViewProjection(view * camera.projectionMatrix);
@@ -158,7 +166,7 @@ internal sealed class RaylibRenderer : IFrameDrawer
         var visible = CollectVisible(batch);
         if (visible == 0)
             return;
-        var instanced = visible >= InstancingThreshold && !batch.material.background && !batch.material.transparent;
+        var instanced = visible >= InstancingThreshold && !batch.material.transparent;
         var compiled = shaders.Get(batch.material.shader, instanced);
         PrepareShader(compiled);
         ApplyMaterial(compiled, batch.material);
