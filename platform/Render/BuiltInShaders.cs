@@ -35,7 +35,9 @@ internal static class BuiltInShaders
         #endif
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * textureScale + textureOffset;
+            // Texture rows are stored top first, while v runs up from the bottom of an image.
+            vec2 uv = vertexTexCoord * textureScale + textureOffset;
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragColor = vertexColor;
             fragNormal = normalize(normalMatrix * vertexNormal);
         #ifdef INSTANCED

@@ -2,28 +2,30 @@ using System.Numerics;
 
 namespace Railwright.Platform;
 
-/// <summary>Collects vertices and triangles while a shape is built; every vertex gets the shape's one colour.</summary>
-internal sealed class GeometryBuffer(int vertexCapacity, int triangleCapacity)
+/// <summary>Fills the arrays of a shape whose vertex and triangle counts are known in advance; every vertex gets the shape's one colour.</summary>
+internal sealed class GeometryBuffer(int vertexCount, int triangleCount)
 {
-    private readonly List<Vector3> positions = new(vertexCapacity);
-    private readonly List<Vector3> normals = new(vertexCapacity);
-    private readonly List<Vector2> uvs = new(vertexCapacity);
-    private readonly List<int> indices = new(triangleCapacity * 3);
+    private readonly Vector3[] positions = new Vector3[vertexCount];
+    private readonly Vector3[] normals = new Vector3[vertexCount];
+    private readonly Vector2[] uvs = new Vector2[vertexCount];
+    private readonly int[] indices = new int[triangleCount * 3];
+    private int vertices;
+    private int corners;
 
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
-        positions.Add(position);
-        normals.Add(normal);
-        uvs.Add(uv);
-        return positions.Count - 1;
+        positions[vertices] = position;
+        normals[vertices] = normal;
+        uvs[vertices] = uv;
+        return vertices++;
     }
 
     /// <summary>Adds a triangle whose corners run clockwise as seen from its front.</summary>
     public void AddTriangle(int a, int b, int c)
     {
-        indices.Add(a);
-        indices.Add(b);
-        indices.Add(c);
+        indices[corners++] = a;
+        indices[corners++] = b;
+        indices[corners++] = c;
     }
 
     /// <summary>Adds a quad whose corners run clockwise as seen from its front.</summary>
@@ -49,6 +51,10 @@ internal sealed class GeometryBuffer(int vertexCapacity, int triangleCapacity)
         AddQuad(bottomLeft, topLeft, topRight, bottomRight);
     }
 
-    public MeshData ToData(Color? color) =>
-        new([.. positions], [.. normals], [.. uvs], MeshData.Filled(positions.Count, (color ?? Color.white).ToColor32()), [.. indices]);
+    public MeshData ToData(Color? color)
+    {
+        if (vertices != positions.Length || corners != indices.Length)
+            throw new InvalidOperationException($"The shape filled {vertices} of {positions.Length} vertices and {corners} of {indices.Length} corners.");
+        return new MeshData(positions, normals, uvs, MeshData.Filled(vertices, (color ?? Color.white).ToColor32()), indices);
+    }
 }

@@ -9,7 +9,7 @@ namespace Railwright.Platform;
 /// </summary>
 public sealed class MeshCombiner
 {
-    private readonly List<MeshChunk> chunks = [new MeshChunk()];
+    private readonly List<MeshChunk> chunks = [];
 
     private MeshChunk current => chunks[^1];
 
@@ -30,15 +30,15 @@ public sealed class MeshCombiner
     public IReadOnlyList<Mesh> Build(string name = "combined")
     {
         var filled = chunks.Where(c => c.vertexCount > 0).ToList();
+        foreach (var empty in chunks.Where(c => c.vertexCount == 0))
+            empty.Release();
         chunks.Clear();
-        chunks.Add(new MeshChunk());
-        return filled.Count == 1 ? [filled[0].ToMesh(name)] : filled.Select((c, i) => c.ToMesh($"{name} {i}")).ToList();
+        return filled.Count == 1 ? [filled[0].Finish(name)] : filled.Select((c, i) => c.Finish($"{name} {i}")).ToList();
     }
 
     private void AddWhole(MeshData source, in MeshPlacement place)
     {
-        if (current.room < source.vertexCount)
-            chunks.Add(new MeshChunk());
+        Reserve(source.vertexCount);
         var chunk = current;
         var offset = chunk.vertexCount;
         for (var i = 0; i < source.vertexCount; i++)
@@ -55,14 +55,20 @@ public sealed class MeshCombiner
         for (var i = 0; i < t.Length; i += 3)
         {
             var (a, b, c) = (t[i], t[i + 1], t[i + 2]);
-            if (current.room < map.Missing(a, b, c, chunks.Count))
-                chunks.Add(new MeshChunk());
+            Reserve(map.Missing(a, b, c, chunks.Count));
             var serial = chunks.Count;
             current.AddTriangle(map.Get(a, serial, current, source, place), map.Get(b, serial, current, source, place), map.Get(c, serial, current, source, place), place.mirrored);
         }
     }
 
-    /// <summary>Where each source vertex sits in the mesh being filled; an entry from an earlier mesh counts as absent.</summary>
+    /// <summary>Starts a new mesh unless the current one has room for <paramref name="vertices"/> more.</summary>
+    private void Reserve(int vertices)
+    {
+        if (chunks.Count == 0 || current.room < vertices)
+            chunks.Add(new MeshChunk());
+    }
+
+    /// <summary>Where each source vertex sits in the mesh being filled; an entry from an earlier mesh counts as absent. Meshes are numbered from 1, so a fresh map holds nothing.</summary>
     private sealed class VertexMap(int count)
     {
         private readonly int[] slots = new int[count];
