@@ -18,6 +18,7 @@ public static class EngineState
         Input.Reset();
         Application.Reset();
         Screen.Reset();
+        UiState.Reset();
         Storage.StoredSettings.ResetForTests();
         Storage.DataDirectory.ResetForTests();
         RenderWorld.Reset();

@@ -11,6 +11,7 @@ public static class GameLoop
     {
         var fixedSteps = Time.BeginFrame(unscaledDelta, realtimeNow);
         Input.BeginFrame(input);
+        UiEvents.Process();
         FrameLists.RunPendingStarts();
         for (var i = 0; i < fixedSteps; i++)
             RunFixedStep();
@@ -20,6 +21,9 @@ public static class GameLoop
         Scheduler.Run();
         Routines.Update();
         FrameLists.Run(FrameLists.LateUpdates, Hook.LateUpdate);
+        if (Camera.live is { } ears)
+            AudioListener.Follow(ears.transform);
+        AudioSystem.Update();
         drawer?.DrawScene();
         FrameLists.Run(FrameLists.Guis, Hook.OnGUI);
         drawer?.DrawOverlay();

@@ -20,6 +20,8 @@ public static class RaylibHost
             return NoDisplayExitCode;
         }
         OpenWindow(options);
+        RaylibAudio.Start();
+        ClipSynth.Prepare();
         var renderer = new RaylibRenderer();
         try
         {
@@ -31,6 +33,7 @@ public static class RaylibHost
         finally
         {
             renderer.Unload();
+            AudioSystem.Shutdown();
             RL.CloseWindow();
         }
         return 0;
