@@ -103,6 +103,7 @@ internal sealed class RaylibRenderer : IFrameDrawer
         DrawBatches(batches.background, background: true);
         DrawBatches(batches.opaque, background: false);
         DrawBatches(batches.transparent, background: false);
+        DrawSprites();
         EndCamera();
     }
 
@@ -142,6 +143,30 @@ internal sealed class RaylibRenderer : IFrameDrawer
         Rlgl.DisableDepthTest();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+    }
+
+    /// <summary>Sprites as quads in their objects' planes, seen from both sides, after the solid surfaces.</summary>
+    private static void DrawSprites()
+    {
+        var sprites = RenderWorld.SpriteRenderers;
+        if (sprites.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var renderer in sprites)
+        {
+            if (renderer.sprite is not { } sprite)
+                continue;
+            var rect = sprite.rect;
+            WorldQuads.Corners(renderer.transform, new Vector2(rect.width, rect.height) / renderer.pixelsPerUnit, sprite.pivot, corners);
+            var texture = sprite.texture;
+            var uvMin = new Vector2(rect.x / (float)texture.width, rect.y / (float)texture.height);
+            var uvMax = new Vector2((rect.x + rect.width) / (float)texture.width, (rect.y + rect.height) / (float)texture.height);
+            WorldQuads.Draw(RaylibTextures.Get(texture).Id, corners, uvMin, uvMax, renderer.color.ToColor32());
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawBatches(List<RenderBatch> list, bool background)

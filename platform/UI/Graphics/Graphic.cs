@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Railwright.Platform;
 
 /// <summary>
@@ -28,5 +30,5 @@ public abstract class Graphic : Behaviour
     /// <summary>Adds this graphic's triangles, laid out this frame, to the list.</summary>
     internal abstract void Populate(UiDrawList list);
 
-    internal bool Raycast(System.Numerics.Vector2 screenPoint) => rectTransform.layout.Contains(screenPoint);
+    internal bool Raycast(Vector2 screenPoint) => rectTransform.layout.Contains(screenPoint);
 }

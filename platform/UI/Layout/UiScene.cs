@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Railwright.Platform;
 
 /// <summary>
@@ -20,6 +22,18 @@ internal static class UiScene
             if (layout.visible)
                 Visit(canvas.transform, layout);
         }
+    }
+
+    /// <summary>The object of the topmost graphic under a screen point that takes pointers.</summary>
+    public static GameObject? TopmostAt(Vector2 screenPoint)
+    {
+        for (var i = Graphics.Count - 1; i >= 0; i--)
+        {
+            var graphic = Graphics[i];
+            if (graphic.raycastTarget && graphic.isActiveAndEnabled && graphic.Raycast(screenPoint))
+                return graphic.gameObject;
+        }
+        return null;
     }
 
     public static void Reset()

@@ -1,0 +1,7 @@
+namespace Railwright.Platform;
+
+public interface IEndDragHandler
+{
+    /// <summary>The pointer dragging this object was released.</summary>
+    void OnEndDrag(PointerEventData eventData);
+}

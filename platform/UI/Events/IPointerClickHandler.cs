@@ -1,0 +1,7 @@
+namespace Railwright.Platform;
+
+public interface IPointerClickHandler
+{
+    /// <summary>The button was pressed and released over this object.</summary>
+    void OnPointerClick(PointerEventData eventData);
+}

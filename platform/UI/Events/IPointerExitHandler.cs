@@ -1,0 +1,7 @@
+namespace Railwright.Platform;
+
+public interface IPointerExitHandler
+{
+    /// <summary>The pointer left this object, or something else came between.</summary>
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,8 @@
+namespace Railwright.Platform;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}
