@@ -15,6 +15,7 @@ public sealed record AppOptions
           --frames N          run N frames, then exit
           --screenshot FILE   draw the frames (--frames, default 60), save the last one as a PNG, exit
           --fullscreen        start in fullscreen (F11 switches at any time)
+          --size WxH          open the window at this size (default 1280x800)
           --data-dir DIR      keep settings, saves and the log in DIR
           --help              show this text
         """;
@@ -30,6 +31,8 @@ public sealed record AppOptions
     public string? ScreenshotPath { get; init; }
 
     public bool Fullscreen { get; init; }
+
+    public (int width, int height)? WindowSize { get; init; }
 
     public bool Help { get; init; }
 
@@ -63,6 +66,11 @@ public sealed record AppOptions
                         return (null, "--screenshot needs a file name, for example --screenshot shot.png.");
                     options = options with { ScreenshotPath = file };
                     break;
+                case "--size":
+                    if (!TryValue(args, ref i, out var sizeText) || ParseSize(sizeText) is not { } size)
+                        return (null, "--size needs a width and height of at least 640x400, for example --size 1920x1080.");
+                    options = options with { WindowSize = size };
+                    break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
@@ -78,6 +86,17 @@ public sealed record AppOptions
         if (options.Headless && options.ScreenshotPath is not null)
             return (null, "--screenshot needs the window; leave out --headless.");
         return (options, null);
+    }
+
+    private static (int, int)? ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width >= 640 && height >= 400
+            ? (width, height)
+            : null;
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int index, out string value)

@@ -1,3 +1,4 @@
+using Railwright.Platform;
 using Railwright.Platform.Hosting.Raylib;
 
 namespace Railwright.App;
@@ -14,5 +15,7 @@ public static class WindowRun
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
             Frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames),
             Fullscreen = options.Fullscreen,
+            Width = options.WindowSize?.width ?? Screen.DefaultWidth,
+            Height = options.WindowSize?.height ?? Screen.DefaultHeight,
         });
 }

@@ -32,6 +32,8 @@ public static class PlatformShowcase
         AddGround();
         AddTrack();
         ShowcaseProps.AddVillage();
+        ShowcaseProps.AddSign();
+        ShowcaseCanvas.Add();
     }
 
     private static void AddCamera()

@@ -18,6 +18,23 @@ public static class ShowcaseProps
         return go;
     }
 
+    /// <summary>A station name board beside the track, its name in 3D text.</summary>
+    public static void AddSign()
+    {
+        var board = Place("Sign Board", MeshBuilder.Box(new Vector3(5f, 1.2f, 0.15f)).ToMesh("board"), new Material(new Color(0.1f, 0.25f, 0.55f)));
+        board.transform.position = new Vector3(3.2f, 3.2f, 6f);
+        var post = MeshBuilder.Cylinder(0.08f, 2.6f, 6).ToMesh("post");
+        var postMaterial = new Material(new Color(0.3f, 0.3f, 0.32f));
+        foreach (var x in new[] { 1.2f, 5.2f })
+            Place("Post", post, postMaterial).transform.position = new Vector3(x, 0f, 6f);
+        var text = new GameObject("Sign Text");
+        text.transform.position = new Vector3(3.2f, 3.2f, 5.9f);
+        var label = text.AddComponent<TextMesh>();
+        label.text = "RAILWRIGHT";
+        label.characterSize = 0.8f;
+        label.color = Color.white;
+    }
+
     public static void AddVillage()
     {
         var wall = MeshBuilder.FlatShaded(MeshBuilder.Box(new Vector3(6f, 4f, 5f))).ToMesh("house");

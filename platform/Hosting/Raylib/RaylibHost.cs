@@ -22,7 +22,12 @@ public static class RaylibHost
         OpenWindow(options);
         RaylibAudio.Start();
         ClipSynth.Prepare();
-        var renderer = new RaylibRenderer();
+        RaylibFonts.Load();
+        var renderer = new RaylibRenderer
+        {
+            DrawCanvases = RaylibUiDrawer.DrawCanvases,
+            DrawImmediateGui = RaylibUiDrawer.DrawImmediateGui,
+        };
         try
         {
             SceneManager.LoadScene(options.StartScene);
@@ -33,6 +38,7 @@ public static class RaylibHost
         finally
         {
             renderer.Unload();
+            RaylibFonts.Unload();
             AudioSystem.Shutdown();
             RL.CloseWindow();
         }

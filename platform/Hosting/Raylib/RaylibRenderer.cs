@@ -104,6 +104,7 @@ internal sealed class RaylibRenderer : IFrameDrawer
         DrawBatches(batches.opaque, background: false);
         DrawBatches(batches.transparent, background: false);
         DrawSprites();
+        DrawTextMeshes();
         EndCamera();
     }
 
@@ -136,6 +137,8 @@ internal sealed class RaylibRenderer : IFrameDrawer
     private static void EndCamera()
     {
         Rlgl.DrawRenderBatchActive();
+        // As raylib's own 3D mode does: the projection comes back from the stack, the model-view
+        // starts again from identity (the window is not high-DPI scaled, so that is all it held).
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -164,6 +167,48 @@ internal sealed class RaylibRenderer : IFrameDrawer
             var uvMin = new Vector2(rect.x / (float)texture.width, rect.y / (float)texture.height);
             var uvMax = new Vector2((rect.x + rect.width) / (float)texture.width, (rect.y + rect.height) / (float)texture.height);
             WorldQuads.Draw(RaylibTextures.Get(texture).Id, corners, uvMin, uvMax, renderer.color.ToColor32());
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>World text as glyph quads from the UI's font atlas, one line unit tall per character size.</summary>
+    private static void DrawTextMeshes()
+    {
+        var texts = RenderWorld.TextMeshes;
+        if (texts.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        var atlas = RaylibFonts.Atlas(0).Id;
+        var table = UiFontTable.current;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var textMesh in texts)
+        {
+            var text = textMesh.text;
+            var width = 0f;
+            foreach (var c in text)
+                width += table.Get(0, c).advance;
+            var pen = -textMesh.anchor.X * width;
+            var top = 1f - textMesh.anchor.Y;
+            var size = textMesh.characterSize;
+            var tint = textMesh.color.ToColor32();
+            foreach (var c in text)
+            {
+                var glyph = table.Get(0, c);
+                if (glyph.visible)
+                {
+                    var (left, right) = ((pen + glyph.left) * size, (pen + glyph.left + glyph.width) * size);
+                    var (upper, lower) = ((top - glyph.top) * size, (top - glyph.top - glyph.height) * size);
+                    var t = textMesh.transform;
+                    corners[0] = t.TransformPoint(new Vector3(left, lower, 0f));
+                    corners[1] = t.TransformPoint(new Vector3(left, upper, 0f));
+                    corners[2] = t.TransformPoint(new Vector3(right, upper, 0f));
+                    corners[3] = t.TransformPoint(new Vector3(right, lower, 0f));
+                    WorldQuads.Draw(atlas, corners, new Vector2(glyph.uv.X, glyph.uv.Y), new Vector2(glyph.uv.Z, glyph.uv.W), tint);
+                }
+                pen += glyph.advance;
+            }
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

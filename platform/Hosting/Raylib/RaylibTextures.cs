@@ -32,7 +32,7 @@ internal static class RaylibTextures
         GpuTexture gpu;
         fixed (Color32* data = pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = data,
                 Width = texture.width,

@@ -11,10 +11,5 @@ public class Button : Selectable, IPointerClickHandler
             onClick.Invoke();
     }
 
-    internal override Component CloneFor(GameObject newOwner)
-    {
-        var copy = (Button)base.CloneFor(newOwner);
-        copy.onClick = onClick.CopyAs<UiEvent>();
-        return copy;
-    }
+    private protected override void AfterCopy() => onClick = onClick.CopyAs<UiEvent>();
 }

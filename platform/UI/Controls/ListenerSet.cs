@@ -12,8 +12,6 @@ public abstract class ListenerSet<TListener> where TListener : Delegate
     {
     }
 
-    public int listenerCount => listeners.Length;
-
     public void AddListener(TListener listener) => listeners = [.. listeners, listener];
 
     /// <summary>Removes the last-added listener equal to this one (the same method on the same target).</summary>

@@ -85,6 +85,19 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
         Tint(colorsValue.normalColor);
     }
 
+    internal override Component CloneFor(GameObject newOwner)
+    {
+        var copy = (Selectable)base.CloneFor(newOwner);
+        (copy.pointerInside, copy.pointerDown) = (false, false);
+        copy.AfterCopy();
+        return copy;
+    }
+
+    /// <summary>Gives a fresh copy its own events; a copy starts with the original's listeners.</summary>
+    private protected virtual void AfterCopy()
+    {
+    }
+
     /// <summary>Whether a press by this pointer should act on the control.</summary>
     protected bool Accepts(PointerEventData eventData) => eventData.button == PointerButton.Left && IsInteractable();
 

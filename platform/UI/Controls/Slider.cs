@@ -18,32 +18,20 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     public float minValue
     {
         get => minValueStored;
-        set
-        {
-            minValueStored = value;
-            Set(valueStored, notify: true);
-        }
+        set => Reconstrain(minValueStored = value);
     }
 
     public float maxValue
     {
         get => maxValueStored;
-        set
-        {
-            maxValueStored = value;
-            Set(valueStored, notify: true);
-        }
+        set => Reconstrain(maxValueStored = value);
     }
 
     /// <summary>Rounds the value to whole numbers.</summary>
     public bool wholeNumbers
     {
         get => wholeNumbersStored;
-        set
-        {
-            wholeNumbersStored = value;
-            Set(valueStored, notify: true);
-        }
+        set => Reconstrain(wholeNumbersStored = value);
     }
 
     public float value
@@ -95,22 +83,16 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         ShowValue();
     }
 
-    internal override Component CloneFor(GameObject newOwner)
-    {
-        var copy = (Slider)base.CloneFor(newOwner);
-        copy.onValueChanged = onValueChanged.CopyAs<ValueChangedEvent<float>>();
-        return copy;
-    }
+    private protected override void AfterCopy() => onValueChanged = onValueChanged.CopyAs<ValueChangedEvent<float>>();
 
     private void Set(float input, bool notify)
     {
-        var constrained = Constrain(input);
-        var changed = constrained != valueStored;
-        valueStored = constrained;
+        onValueChanged.Set(ref valueStored, Constrain(input), notify);
         ShowValue();
-        if (changed && notify)
-            onValueChanged.Invoke(constrained);
     }
+
+    /// <summary>Keeps the value within a changed range or rounding; the argument is the setting just stored.</summary>
+    private void Reconstrain<T>(T _) => Set(valueStored, notify: true);
 
     private float Constrain(float input)
     {

@@ -38,20 +38,12 @@ public class Toggle : Selectable, IPointerClickHandler
         ShowMark();
     }
 
-    internal override Component CloneFor(GameObject newOwner)
-    {
-        var copy = (Toggle)base.CloneFor(newOwner);
-        copy.onValueChanged = onValueChanged.CopyAs<ValueChangedEvent<bool>>();
-        return copy;
-    }
+    private protected override void AfterCopy() => onValueChanged = onValueChanged.CopyAs<ValueChangedEvent<bool>>();
 
     private void Set(bool value, bool notify)
     {
-        var changed = value != isOnStored;
-        isOnStored = value;
+        onValueChanged.Set(ref isOnStored, value, notify);
         ShowMark();
-        if (changed && notify)
-            onValueChanged.Invoke(value);
     }
 
     private void ShowMark()

@@ -1,7 +1,7 @@
 namespace Railwright.Platform;
 
 /// <summary>
-/// A run of triangles that share a texture: a texture of the game's, a font face's atlas
+/// A run of quads that share a texture: a texture of the game's, a font face's atlas
 /// (<see cref="fontFace"/> 0 or more), or neither, for plain colour.
 /// </summary>
 internal readonly record struct UiDrawCommand(Texture2D? texture, int fontFace, int firstVertex, int vertexCount);

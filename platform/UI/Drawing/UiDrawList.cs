@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Railwright.Platform;
 
 /// <summary>
-/// The UI of one frame as triangles in screen pixels, grouped into runs that share a texture. It is
-/// rebuilt every frame into the same arrays, which only grow.
+/// The UI of one frame as quads in screen pixels (four corners in turn; a triangle repeats its last
+/// corner), grouped into runs that share a texture. It is rebuilt every frame into the same arrays,
+/// which only grow.
 /// </summary>
 internal sealed class UiDrawList
 {
@@ -23,22 +24,21 @@ internal sealed class UiDrawList
         commandCount = 0;
     }
 
-    public void AddTriangle(in UiBrush brush, Vector2 a, Vector2 b, Vector2 c)
+    /// <summary>A quad of the element's units; it is drawn as the triangles a-b-c and a-c-d.</summary>
+    public void AddQuad(in UiBrush brush, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
-        Reserve(brush, 3);
+        Reserve(brush, 4);
         vertices[vertexCount++] = brush.Vertex(a);
         vertices[vertexCount++] = brush.Vertex(b);
         vertices[vertexCount++] = brush.Vertex(c);
+        vertices[vertexCount++] = brush.Vertex(d);
     }
 
-    /// <summary>A rectangle of the element's units, as two counter-clockwise triangles.</summary>
-    public void AddRect(in UiBrush brush, Rect r)
-    {
-        var (bottomLeft, bottomRight) = (new Vector2(r.xMin, r.yMin), new Vector2(r.xMax, r.yMin));
-        var (topRight, topLeft) = (new Vector2(r.xMax, r.yMax), new Vector2(r.xMin, r.yMax));
-        AddTriangle(brush, bottomLeft, bottomRight, topRight);
-        AddTriangle(brush, bottomLeft, topRight, topLeft);
-    }
+    public void AddTriangle(in UiBrush brush, Vector2 a, Vector2 b, Vector2 c) => AddQuad(brush, a, b, c, c);
+
+    /// <summary>A rectangle of the element's units, corners counter-clockwise from the bottom-left.</summary>
+    public void AddRect(in UiBrush brush, Rect r) =>
+        AddQuad(brush, new Vector2(r.xMin, r.yMin), new Vector2(r.xMax, r.yMin), new Vector2(r.xMax, r.yMax), new Vector2(r.xMin, r.yMax));
 
     /// <summary>Makes room for <paramref name="count"/> vertices, continuing the last run when it has the same texture.</summary>
     private void Reserve(in UiBrush brush, int count)

@@ -2,5 +2,5 @@ using System.Numerics;
 
 namespace Railwright.Platform;
 
-/// <summary>A corner of a UI triangle: screen pixels from the bottom-left, texture coordinates from the texture's top-left, and a colour.</summary>
+/// <summary>A corner of a UI quad: screen pixels from the bottom-left, texture coordinates from the texture's top-left, and a colour.</summary>
 internal readonly record struct UiVertex(Vector2 position, Vector2 uv, Color32 color);

@@ -39,6 +39,9 @@ public static class GUI
     /// <summary>Text in the rectangle, from its top-left corner, wrapped at its width.</summary>
     public static void Label(Rect position, string text) => DrawText(OnScreen(position), text, TextAnchor.UpperLeft);
 
+    /// <summary>Text from characters, so a readout formatted into a buffer needs no string.</summary>
+    public static void Label(Rect position, ReadOnlySpan<char> text) => DrawText(OnScreen(position), text, TextAnchor.UpperLeft);
+
     /// <summary>A dark panel with a title at its top.</summary>
     public static void Box(Rect position, string text)
     {
@@ -109,9 +112,9 @@ public static class GUI
     private static void Fill(Rect area, Color fill) =>
         drawList.AddRect(new UiBrush(Matrix4x4.Identity, (fill * color).ToColor32(), null, UiBrush.NoFont, area, UiBrush.WholeTexture), area);
 
-    private static void DrawText(Rect area, string? text, TextAnchor alignment)
+    private static void DrawText(Rect area, ReadOnlySpan<char> text, TextAnchor alignment)
     {
-        if (string.IsNullOrEmpty(text))
+        if (text.IsEmpty)
             return;
         var count = Encoding.UTF8.GetByteCount(text);
         if (utf8.Length < count)

@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Railwright.Platform;
+
+/// <summary>
+/// Builds the usual widget hierarchies in code: a scaled canvas, elements anchored to a point of their
+/// parent, images, texts, buttons with labels, sliders and toggles.
+/// </summary>
+public static class UiFactory
+{
+    public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0)
+    {
+        var go = new GameObject(name);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        go.AddComponent<CanvasScaler>();
+        return canvas;
+    }
+
+    /// <summary>An element whose pivot and anchor are both <paramref name="anchor"/> (fractions of the parent from its bottom-left), placed <paramref name="position"/> from it.</summary>
+    public static RectTransform Element(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, worldPositionStays: false);
+        var rect = RectTransform.Of(go);
+        (rect.anchorMin, rect.anchorMax, rect.pivot) = (anchor, anchor, anchor);
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
+        return rect;
+    }
+
+    /// <summary>An element that fills its parent, inset by <paramref name="inset"/> on every side.</summary>
+    public static RectTransform Fill(Component parent, string name, float inset = 0f)
+    {
+        var rect = Element(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        (rect.anchorMin, rect.anchorMax) = (Vector2.Zero, Vector2.One);
+        rect.sizeDelta = new Vector2(-2f * inset, -2f * inset);
+        return rect;
+    }
+
+    public static Image Image(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
+    {
+        var image = Element(parent, name, anchor, position, size).gameObject.AddComponent<Image>();
+        image.color = color;
+        image.sprite = sprite;
+        return image;
+    }
+
+    public static Text Text(Component parent, string name, string text, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = Fill(parent, name).gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.alignment = alignment;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    public static Button Button(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color face, Sprite? sprite = null)
+    {
+        var image = Image(parent, name, anchor, position, size, face, sprite);
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        if (label.Length > 0)
+            Text(image, "Text", label, (int)(size.Y * 0.42f), Color.white);
+        return button;
+    }
+
+    /// <summary>A left-to-right slider: a track, a fill over the whole track, and a handle sliding inside an area inset by half its width.</summary>
+    public static Slider Slider(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color track, Color fill, Color handle)
+    {
+        var background = Image(parent, name, anchor, position, size, track);
+        var fillImage = Image(Fill(background, "Fill Area"), "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, fill);
+        (fillImage.rectTransform.anchorMin, fillImage.rectTransform.anchorMax) = (Vector2.Zero, Vector2.One);
+        var handleWidth = size.Y * 1.4f;
+        var slideArea = Fill(background, "Handle Slide Area");
+        slideArea.sizeDelta = new Vector2(-handleWidth, 0f);
+        var handleImage = Image(slideArea, "Handle", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(handleWidth, size.Y * 1.6f), handle);
+        var slider = background.gameObject.AddComponent<Slider>();
+        (slider.fillRect, slider.handleRect, slider.targetGraphic) = (fillImage.rectTransform, handleImage.rectTransform, handleImage);
+        return slider;
+    }
+
+    /// <summary>A box with a check mark shown while the toggle is on, and a label to its right.</summary>
+    public static Toggle Toggle(Component parent, string name, string label, Vector2 anchor, Vector2 position, float boxSize, Color box, Color check, Color text)
+    {
+        var background = Image(parent, name, anchor, position, new Vector2(boxSize, boxSize), box);
+        var mark = Image(background, "Checkmark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(boxSize * 0.6f, boxSize * 0.6f), check);
+        var toggle = background.gameObject.AddComponent<Toggle>();
+        (toggle.targetGraphic, toggle.graphic) = (background, mark);
+        var caption = Element(background, "Label", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(boxSize * 8f, boxSize));
+        caption.anchorMin = caption.anchorMax = new Vector2(1f, 0.5f);
+        caption.anchoredPosition = new Vector2(boxSize * 0.4f, 0f);
+        var words = caption.gameObject.AddComponent<Text>();
+        (words.text, words.fontSize, words.color, words.alignment, words.raycastTarget) = (label, (int)(boxSize * 0.7f), text, TextAnchor.MiddleLeft, false);
+        return toggle;
+    }
+}
