@@ -28,12 +28,18 @@ public sealed class DrawBenchmark : IBenchmark
         EngineState.ResetForTests();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "draw benchmark");
+        RaylibFonts.Load();
         var renderer = new RaylibRenderer();
         try
         {
             SceneManager.Register(PlatformShowcase.SceneName, PlatformShowcase.Build);
             var host = new HeadlessHost();
             host.LoadScene(PlatformShowcase.SceneName);
+            // The comparison is of meshes: the sign's text and the lamp sprite have no bare twin.
+            foreach (var text in EngineObject.FindObjectsOfType<TextMesh>())
+                text.enabled = false;
+            foreach (var sprite in EngineObject.FindObjectsOfType<SpriteRenderer>())
+                sprite.enabled = false;
             var input = new InputState();
             var engine = Time(() => GameLoop.RunFrame(1f / 60f, RL.GetTime(), input, renderer));
             var bare = new BareLoop(renderer);
@@ -43,6 +49,7 @@ public sealed class DrawBenchmark : IBenchmark
         finally
         {
             renderer.Unload();
+            RaylibFonts.Unload();
             RL.CloseWindow();
             EngineState.ResetForTests();
         }

@@ -54,6 +54,8 @@ internal static class RaylibFonts
         UiFontTable.Reset();
     }
 
+    public static bool Loaded => Faces.Count > 0;
+
     public static Raylib_cs.Texture2D Atlas(int face) => Faces[Math.Min(face, Faces.Count - 1)].Texture;
 
     private static RlFont LoadFace(string path)

@@ -176,7 +176,7 @@ internal sealed class RaylibRenderer : IFrameDrawer
     private static void DrawTextMeshes()
     {
         var texts = RenderWorld.TextMeshes;
-        if (texts.Count == 0)
+        if (texts.Count == 0 || !RaylibFonts.Loaded)
             return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
