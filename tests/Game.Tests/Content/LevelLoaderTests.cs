@@ -1,0 +1,89 @@
+using System.Text.Json.Nodes;
+using Railwright.Game.Content;
+
+namespace Railwright.Game.Tests.Content;
+
+public sealed class LevelLoaderTests
+{
+    private const string Base = """
+        {
+          "level": 3, "title": "Test Line", "timeLimitS": 300, "stations": 2, "maxXP": 300, "reward": 900,
+          "route": [ { "lengthM": 500 }, { "radiusM": 400, "degrees": 20 }, { "lengthM": 800, "grade": 0.01 } ],
+          "start": { "atM": 30 },
+          "stops": [ { "name": "A", "atM": 400 }, { "name": "B", "atM": 1200 } ],
+          "savePoints": [ 600 ]
+        }
+        """;
+
+    private static string With(Action<JsonObject> change)
+    {
+        var json = JsonNode.Parse(Base)!.AsObject();
+        change(json);
+        return json.ToJsonString();
+    }
+
+    [Fact]
+    public void The_shipped_first_level_loads_and_its_route_is_three_to_four_kilometres()
+    {
+        var level = LevelLoader.Load(1);
+        Assert.Equal(1, level.level);
+        Assert.InRange(level.route.Sum(p => p.trackLengthM), 3000f, 4000f);
+        Assert.Equal(2, level.stations);
+    }
+
+    [Fact]
+    public void A_definition_with_defaults_left_out_gets_them()
+    {
+        var level = LevelLoader.Parse(Base, "Test.json");
+        Assert.Equal(StationSide.right, level.stops[0].side);
+        Assert.Equal(24f, level.stops[0].zoneLengthM);
+        Assert.Equal(150f, level.sky.julianDate);
+        Assert.Equal(500f + 400f * 20f * MathF.PI / 180f + 800f, level.route.Sum(p => p.trackLengthM), 3);
+    }
+
+    public static TheoryData<string, string> BadDefinitions => new()
+    {
+        { With(j => j.Remove("timeLimitS")), "timeLimitS" },
+        { With(j => j["stopz"] = new JsonArray()), "stopz" },
+        { With(j => j["stops"]![0]!["side"] = "middle"), "stops[0].side" },
+        { With(j => j["route"]![1]!["radiusM"] = 20), "route[1].radiusM" },
+        { With(j => j["route"]![0]!["lengthM"] = 0), "route[0].lengthM" },
+        { With(j => j["route"]![2]!["grade"] = 0.2), "route[2].grade" },
+        { With(j => j["stops"]![1]!["atM"] = 5000), "stops[1].atM" },
+        { With(j => j["stops"]![1]!["atM"] = 300), "stops[1].atM" },
+        { With(j => j["stations"] = 3), "stations" },
+        { With(j => j["stops"]![1]!["wrong"] = true), "stops[1].wrong" },
+        { With(j => j["savePoints"] = new JsonArray(900, 700)), "savePoints[1]" },
+        { With(j => j["level"] = 16), "level" },
+        { With(j => j["sky"] = new JsonObject { ["time"] = 25 }), "sky.time" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDefinitions))]
+    public void A_bad_definition_is_refused_with_the_file_and_the_field_named(string json, string field)
+    {
+        var error = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(json, "Level3.json"));
+        Assert.Equal("Level3.json", error.file);
+        Assert.Contains(error.problems, p => p.StartsWith(field, StringComparison.Ordinal));
+        Assert.StartsWith("Level3.json: ", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_problem_of_a_definition_is_reported_at_once()
+    {
+        var json = With(j =>
+        {
+            j["timeLimitS"] = 0;
+            j["stops"]![0]!["passengers"] = 40;
+        });
+        var error = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(json, "Level3.json"));
+        Assert.Equal(2, error.problems.Count);
+    }
+
+    [Fact]
+    public void A_missing_file_says_where_it_was_looked_for()
+    {
+        var error = Assert.Throws<LevelFormatException>(() => LevelLoader.Load(99));
+        Assert.Contains("missing", error.problems[0], StringComparison.Ordinal);
+    }
+}
