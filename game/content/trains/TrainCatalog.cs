@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Railwright.Game.Content;
+
+/// <summary>The list of trains, read once from "trains.json" beside the level files and checked.</summary>
+public static class TrainCatalog
+{
+    public const int TrainCount = 6;
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    private static IReadOnlyList<TrainDefinition>? loaded;
+
+    public static string FilePath => Path.Combine(AppContext.BaseDirectory, "content", "data", "trains.json");
+
+    /// <summary>The six trains in order of their numbers.</summary>
+    public static IReadOnlyList<TrainDefinition> All => loaded ??= Load(FilePath);
+
+    /// <summary>The train with this number (1 to 6).</summary>
+    public static TrainDefinition Get(int number) => All[Math.Clamp(number, 1, TrainCount) - 1];
+
+    public static IReadOnlyList<TrainDefinition> Load(string path)
+    {
+        var file = Path.GetFileName(path);
+        if (!File.Exists(path))
+            throw new LevelFormatException(file, [$"the file is missing (looked in {Path.GetDirectoryName(path)})"]);
+        return Parse(File.ReadAllText(path), file);
+    }
+
+    public static IReadOnlyList<TrainDefinition> Parse(string json, string file)
+    {
+        TrainDefinition[]? trains;
+        try
+        {
+            trains = JsonSerializer.Deserialize<TrainDefinition[]>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFormatException(file, [$"{e.Path?.TrimStart('$', '.')}: {e.Message}"]);
+        }
+        var problems = Problems(trains ?? []);
+        if (problems.Count > 0)
+            throw new LevelFormatException(file, problems);
+        return trains!;
+    }
+
+    /// <summary>Parses "#rrggbb" into a colour.</summary>
+    public static Platform.Color ParseColor(string hex) =>
+        Platform.Color.FromBytes(Channel(hex, 1), Channel(hex, 3), Channel(hex, 5));
+
+    private static byte Channel(string hex, int at) => byte.Parse(hex.AsSpan(at, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+
+    private static List<string> Problems(TrainDefinition[] trains)
+    {
+        var problems = new List<string>();
+        if (trains.Length != TrainCount)
+            problems.Add($"the list holds {trains.Length} trains; the game has {TrainCount}");
+        for (var i = 0; i < trains.Length; i++)
+        {
+            var train = trains[i];
+            var field = $"[{i}]";
+            if (train.number != i + 1)
+                problems.Add($"{field}.number: {train.number} should be {i + 1}: trains are listed in order of their numbers");
+            if (train.maxSpeed is < 20f or > 400f)
+                problems.Add($"{field}.maxSpeed: {train.maxSpeed} must be from 20 to 400 speed units");
+            if (train.price < 0)
+                problems.Add($"{field}.price: {train.price} must not be negative");
+            if (train.coaches is < 1 or > 6)
+                problems.Add($"{field}.coaches: {train.coaches} must be from 1 to 6");
+            foreach (var (name, value) in new[] { ("bodyColor", train.bodyColor), ("trimColor", train.trimColor) })
+            {
+                if (!IsHexColor(value))
+                    problems.Add($"{field}.{name}: \"{value}\" is not a colour like \"#3a7bd5\"");
+            }
+        }
+        return problems;
+    }
+
+    private static bool IsHexColor(string value) =>
+        value.Length == 7 && value[0] == '#' && value.AsSpan(1).ContainsAnyExcept("0123456789abcdefABCDEF") is false;
+}

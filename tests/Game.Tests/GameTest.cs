@@ -1,0 +1,42 @@
+using Railwright.Platform;
+using Railwright.Platform.Hosting;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Railwright.Game.Tests;
+
+/// <summary>Gives each test a clean engine and game, a headless host and a capture of the log.</summary>
+public abstract class GameTest : IDisposable
+{
+    protected GameTest()
+    {
+        ResetAll();
+        Log = new LogCapture();
+        Host = new HeadlessHost();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected LogCapture Log { get; }
+
+    /// <summary>Registers a scene made by <paramref name="build"/> and loads it.</summary>
+    protected void LoadScene(string name, Action build)
+    {
+        if (!SceneManager.IsRegistered(name))
+            SceneManager.Register(name, build);
+        Host.LoadScene(name);
+    }
+
+    public virtual void Dispose()
+    {
+        Log.Dispose();
+        ResetAll();
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetAll()
+    {
+        EngineState.ResetForTests();
+        GameStatics.ResetForTests();
+    }
+}
