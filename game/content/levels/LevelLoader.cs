@@ -1,19 +1,10 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Railwright.Game.Content;
 
 /// <summary>Reads level files: JSON with exactly the fields of <see cref="LevelDefinition"/>, then checked by <see cref="LevelValidator"/>.</summary>
 public static class LevelLoader
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-    };
-
     /// <summary>The folder of the level files shipped with the game.</summary>
     public static string DataFolder => Path.Combine(AppContext.BaseDirectory, "content", "data", "levels");
 
@@ -32,7 +23,7 @@ public static class LevelLoader
         LevelDefinition? level;
         try
         {
-            level = JsonSerializer.Deserialize<LevelDefinition>(json, Options);
+            level = JsonSerializer.Deserialize<LevelDefinition>(json, ContentJson.Options);
         }
         catch (JsonException e)
         {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Railwright.Game.Content;
 
@@ -8,14 +7,6 @@ namespace Railwright.Game.Content;
 public static class TrainCatalog
 {
     public const int TrainCount = 6;
-
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-    };
 
     private static IReadOnlyList<TrainDefinition>? loaded;
 
@@ -40,7 +31,7 @@ public static class TrainCatalog
         TrainDefinition[]? trains;
         try
         {
-            trains = JsonSerializer.Deserialize<TrainDefinition[]>(json, Options);
+            trains = JsonSerializer.Deserialize<TrainDefinition[]>(json, ContentJson.Options);
         }
         catch (JsonException e)
         {

@@ -5,14 +5,7 @@ namespace Railwright.Platform.Tests.UI;
 /// <summary>Small UI trees for tests: a scaled overlay canvas and elements placed by centre and size.</summary>
 internal static class UiBuild
 {
-    public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0)
-    {
-        var go = new GameObject(name);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
-        go.AddComponent<CanvasScaler>();
-        return canvas;
-    }
+    public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0) => UiFactory.Canvas(name, sortingOrder);
 
     /// <summary>An element anchored at its parent's centre, <paramref name="position"/> from it.</summary>
     public static RectTransform Element(Component parent, string name, Vector2 position, Vector2 size)
