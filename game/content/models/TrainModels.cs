@@ -1,0 +1,157 @@
+using System.Numerics;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>
+/// The bodies of the six trains and their coaches, built from a train's shape and colours. A car stands
+/// with its rail level at y = 0 and its middle at the origin, facing +Z; its wheels are separate (they turn).
+/// </summary>
+public static class TrainModels
+{
+    public const float BodyWidth = 3f;
+    public const float FloorHeight = 1.5f;
+    public const float RoofHeight = 4.2f;
+    public const float WheelRadius = 0.5f;
+
+    public static readonly Color Underframe = new(0.16f, 0.16f, 0.18f);
+    public static readonly Color Glass = new(0.12f, 0.2f, 0.28f);
+    public static readonly Color Lamp = new(1f, 0.93f, 0.6f);
+    public static readonly Color Roof = new(0.42f, 0.43f, 0.46f);
+
+    /// <summary>How long a car of this shape is, in metres.</summary>
+    public static float LocomotiveLength(TrainShape shape) => shape switch
+    {
+        TrainShape.shunter => 10f,
+        TrainShape.railbus => 13f,
+        TrainShape.diesel => 16f,
+        TrainShape.hood => 18f,
+        TrainShape.electric => 17f,
+        _ => 21f,
+    };
+
+    public const float CoachLength = 17f;
+
+    public static IReadOnlyList<Mesh> Locomotive(TrainDefinition train)
+    {
+        var body = TrainCatalog.ParseColor(train.bodyColor);
+        var trim = TrainCatalog.ParseColor(train.trimColor);
+        var length = LocomotiveLength(train.shape);
+        var kit = new ModelKit();
+        Chassis(kit, length);
+        switch (train.shape)
+        {
+            case TrainShape.shunter:
+            case TrainShape.hood:
+                HoodUnit(kit, length, body, trim, cabShare: train.shape == TrainShape.shunter ? 0.35f : 0.22f);
+                break;
+            case TrainShape.highspeed:
+                Carbody(kit, length - 4f, 0f, -2f, body, trim, windows: false);
+                Nose(kit, length, body, trim);
+                break;
+            default:
+                Carbody(kit, length, 0f, 0f, body, trim, windows: train.shape == TrainShape.railbus);
+                CabFront(kit, length / 2f, trim);
+                CabFront(kit, -length / 2f, trim);
+                break;
+        }
+        if (train.shape == TrainShape.electric)
+            Pantograph(kit);
+        return kit.Build($"{train.name} locomotive");
+    }
+
+    public static IReadOnlyList<Mesh> Coach(TrainDefinition train)
+    {
+        var body = TrainCatalog.ParseColor(train.bodyColor);
+        var trim = TrainCatalog.ParseColor(train.trimColor);
+        var kit = new ModelKit();
+        Chassis(kit, CoachLength);
+        Carbody(kit, CoachLength, 0f, 0f, body, trim, windows: true);
+        foreach (var z in new[] { -CoachLength * 0.36f, CoachLength * 0.36f })
+        {
+            foreach (var side in new[] { -1f, 1f })
+                kit.Box(new Vector3(side * (BodyWidth / 2f + 0.02f), 2.7f, z), new Vector3(0.06f, 2.1f, 1.3f), trim);
+        }
+        return kit.Build($"{train.name} coach");
+    }
+
+    /// <summary>A wheel set: two wheels on an axle, centred on the origin at axle height above the rail.</summary>
+    public static Mesh WheelSet()
+    {
+        var kit = new ModelKit();
+        foreach (var side in new[] { -0.75f, 0.75f })
+            kit.CrossCylinder(new Vector3(side, 0f, 0f), WheelRadius, 0.14f, 10, Underframe);
+        kit.CrossCylinder(Vector3.Zero, 0.09f, 1.5f, 6, new Color(0.5f, 0.5f, 0.52f));
+        return kit.Build("wheel set")[0];
+    }
+
+    private static void Chassis(ModelKit kit, float length)
+    {
+        kit.Span(new Vector3(-1.3f, 1.0f, -length / 2f + 0.3f), new Vector3(1.3f, FloorHeight, length / 2f - 0.3f), Underframe);
+        foreach (var end in new[] { -1f, 1f })
+        {
+            var z = end * (length / 2f - 2.2f);
+            kit.Box(new Vector3(0f, 0.85f, z), new Vector3(2.2f, 0.5f, 3f), Underframe);
+            foreach (var side in new[] { -0.9f, 0.9f })
+                kit.CrossCylinder(new Vector3(side, 1.25f, end * (length / 2f + 0.1f)), 0.18f, 0.3f, 6, Underframe);
+        }
+    }
+
+    private static void Carbody(ModelKit kit, float length, float frontInset, float centreShift, Color body, Color trim, bool windows)
+    {
+        var (back, front) = (-length / 2f + centreShift, length / 2f - frontInset + centreShift);
+        kit.Span(new Vector3(-BodyWidth / 2f, FloorHeight, back), new Vector3(BodyWidth / 2f, 3.9f, front), body);
+        kit.Span(new Vector3(-BodyWidth / 2f - 0.02f, 1.9f, back + 0.2f), new Vector3(BodyWidth / 2f + 0.02f, 2.05f, front - 0.2f), trim);
+        kit.Span(new Vector3(-1.35f, 3.9f, back + 0.3f), new Vector3(1.35f, RoofHeight, front - 0.3f), Roof);
+        if (windows)
+            kit.Span(new Vector3(-BodyWidth / 2f - 0.03f, 2.75f, back + 1.2f), new Vector3(BodyWidth / 2f + 0.03f, 3.45f, front - 1.2f), Glass);
+        else
+            kit.Span(new Vector3(-BodyWidth / 2f - 0.02f, 3.2f, back + 0.4f), new Vector3(BodyWidth / 2f + 0.02f, 3.35f, front - 0.4f), trim);
+    }
+
+    /// <summary>The windscreen and lamps of a cab end at <paramref name="z"/> (its sign says which end).</summary>
+    private static void CabFront(ModelKit kit, float z, Color trim)
+    {
+        var outward = MathF.Sign(z);
+        kit.Box(new Vector3(0f, 3.15f, z + outward * 0.03f), new Vector3(2.4f, 0.8f, 0.08f), Glass);
+        kit.Box(new Vector3(0f, 2.2f, z + outward * 0.03f), new Vector3(2.2f, 0.3f, 0.08f), trim);
+        foreach (var side in new[] { -0.95f, 0.95f })
+            kit.Box(new Vector3(side, 1.8f, z + outward * 0.05f), new Vector3(0.3f, 0.2f, 0.1f), Lamp);
+    }
+
+    /// <summary>A narrow hood with a full-width cab standing at the rear part of the frame.</summary>
+    private static void HoodUnit(ModelKit kit, float length, Color body, Color trim, float cabShare)
+    {
+        var cabLength = length * cabShare;
+        var cabFront = -length / 2f + 0.3f + cabLength;
+        kit.Span(new Vector3(-BodyWidth / 2f, FloorHeight, -length / 2f + 0.3f), new Vector3(BodyWidth / 2f, 3.9f, cabFront), body);
+        kit.Span(new Vector3(-1.35f, 3.9f, -length / 2f + 0.4f), new Vector3(1.35f, RoofHeight, cabFront - 0.1f), Roof);
+        kit.Span(new Vector3(-BodyWidth / 2f - 0.03f, 2.8f, cabFront - cabLength + 0.5f), new Vector3(BodyWidth / 2f + 0.03f, 3.5f, cabFront - 0.4f), Glass);
+        kit.Box(new Vector3(0f, 3.15f, cabFront + 0.03f), new Vector3(2.4f, 0.7f, 0.08f), Glass);
+        kit.Span(new Vector3(-1.05f, FloorHeight, cabFront), new Vector3(1.05f, 3.1f, length / 2f - 0.5f), body);
+        kit.Span(new Vector3(-1.07f, 2.2f, cabFront + 0.3f), new Vector3(1.07f, 2.35f, length / 2f - 0.8f), trim);
+        foreach (var side in new[] { -0.6f, 0.6f })
+            kit.Box(new Vector3(side, 2.1f, length / 2f - 0.45f), new Vector3(0.3f, 0.2f, 0.1f), Lamp);
+    }
+
+    /// <summary>A streamlined nose: a four-sided wedge sloping from the roof to the buffer beam.</summary>
+    private static void Nose(ModelKit kit, float length, Color body, Color trim)
+    {
+        var start = length / 2f - 4f;
+        var nose = MeshBuilder.FlatShaded(MeshBuilder.Cone(1.9f, 4.6f, 4, body));
+        var placement = Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateScale(1.1f, 1f, 0.8f) * Matrix4x4.CreateRotationX(MathF.PI / 2f)
+            * Matrix4x4.CreateTranslation(0f, 2.6f, start - 0.6f);
+        kit.Add(nose, placement);
+        kit.Box(new Vector3(0f, 3.2f, start + 0.9f), new Vector3(1.8f, 0.5f, 1.2f), Glass);
+        kit.Span(new Vector3(-BodyWidth / 2f - 0.02f, 1.9f, start - 4f), new Vector3(BodyWidth / 2f + 0.02f, 2.05f, start), trim);
+    }
+
+    private static void Pantograph(ModelKit kit)
+    {
+        var grey = new Color(0.3f, 0.3f, 0.32f);
+        kit.Box(new Vector3(0f, RoofHeight + 0.15f, -3f), new Vector3(1.2f, 0.3f, 1.2f), grey);
+        kit.Add(MeshBuilder.Box(new Vector3(0.06f, 1.4f, 0.06f), grey), Matrix4x4.CreateRotationX(0.6f) * Matrix4x4.CreateTranslation(0f, RoofHeight + 0.9f, -3.3f));
+        kit.Add(MeshBuilder.Box(new Vector3(0.06f, 1.3f, 0.06f), grey), Matrix4x4.CreateRotationX(-0.7f) * Matrix4x4.CreateTranslation(0f, RoofHeight + 1.6f, -3.2f));
+        kit.Box(new Vector3(0f, RoofHeight + 2.1f, -3f), new Vector3(1.6f, 0.06f, 0.2f), grey);
+    }
+}
