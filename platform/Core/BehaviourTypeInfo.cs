@@ -11,6 +11,7 @@ internal sealed class BehaviourTypeInfo
     public readonly Type type;
     public readonly bool hasAwake, hasOnEnable, hasStart, hasFixedUpdate, hasUpdate, hasLateUpdate, hasOnGUI;
     public readonly bool hasOnDisable, hasOnDestroy, hasApplicationPause, hasApplicationFocus, hasApplicationQuit;
+    public readonly bool hasTriggerEnter, hasTriggerStay, hasTriggerExit, hasCollisionEnter, hasCollisionStay, hasCollisionExit;
     public readonly InvokerTable<MessageReceiver> messages;
     private object?[] typedMessages = new object?[4];
 
@@ -29,6 +30,12 @@ internal sealed class BehaviourTypeInfo
         hasApplicationPause = Overrides(nameof(Hook.OnApplicationPause), typeof(bool));
         hasApplicationFocus = Overrides(nameof(Hook.OnApplicationFocus), typeof(bool));
         hasApplicationQuit = Overrides(nameof(Hook.OnApplicationQuit));
+        hasTriggerEnter = Overrides(nameof(Hook.OnTriggerEnter), typeof(Collider));
+        hasTriggerStay = Overrides(nameof(Hook.OnTriggerStay), typeof(Collider));
+        hasTriggerExit = Overrides(nameof(Hook.OnTriggerExit), typeof(Collider));
+        hasCollisionEnter = Overrides(nameof(Hook.OnCollisionEnter), typeof(Collision));
+        hasCollisionStay = Overrides(nameof(Hook.OnCollisionStay), typeof(Collision));
+        hasCollisionExit = Overrides(nameof(Hook.OnCollisionExit), typeof(Collision));
         messages = new InvokerTable<MessageReceiver>(name => MessageInvokers.Build(type, name));
     }
 

@@ -14,6 +14,7 @@ public static class EngineState
         Destroyer.Reset();
         SceneManager.Reset();
         LayerMask.Reset();
+        Physics.Reset();
         Time.Reset();
         Input.Reset();
         Application.Reset();

@@ -15,4 +15,10 @@ internal enum Hook
     OnApplicationPause,
     OnApplicationFocus,
     OnApplicationQuit,
+    OnTriggerEnter,
+    OnTriggerStay,
+    OnTriggerExit,
+    OnCollisionEnter,
+    OnCollisionStay,
+    OnCollisionExit,
 }

@@ -44,6 +44,8 @@ public static class GameLoop
         Time.BeginFixedStep();
         FrameLists.RunPendingStarts();
         FrameLists.Run(FrameLists.FixedUpdates, Hook.FixedUpdate);
+        PhysicsWorld.Step(Time.deltaTime);
+        PhysicsWorld.DeliverEvents();
         Time.EndFixedStep();
     }
 

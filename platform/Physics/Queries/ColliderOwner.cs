@@ -1,0 +1,4 @@
+namespace Railwright.Platform;
+
+/// <summary>What a collider belongs to: its nearest body and its train, as resolved for one version of the bodies.</summary>
+internal readonly record struct ColliderOwner(Rigidbody? body, Consist? consist, int version);

@@ -1,0 +1,8 @@
+namespace Railwright.Platform;
+
+/// <summary>The kinds of collider geometry; spheres and capsules are both a segment with a radius.</summary>
+internal enum ShapeKind : byte
+{
+    Box,
+    Round,
+}
