@@ -5,7 +5,7 @@ namespace Railwright.Platform.Hosting.Raylib;
 
 /// <summary>
 /// The game in a native window: a resizable 1280 × 800 window with vsync, F11 for fullscreen and F12
-/// for a screenshot into the data directory. It reads the devices, runs the frame loop and draws.
+/// for a screenshot into the data directory, F9 for the physics overlay. It reads the devices, runs the frame loop and draws.
 /// </summary>
 public static class RaylibHost
 {
@@ -84,6 +84,8 @@ public static class RaylibHost
     {
         if (RL.IsKeyPressed(KeyboardKey.F11))
             ToggleFullscreen();
+        if (RL.IsKeyPressed(KeyboardKey.F9))
+            RaylibPhysicsOverlay.Visible = !RaylibPhysicsOverlay.Visible;
         if (RL.IsKeyPressed(KeyboardKey.F12))
         {
             var file = Path.Combine(Storage.DataDirectory.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");

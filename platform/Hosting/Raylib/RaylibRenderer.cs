@@ -105,6 +105,8 @@ internal sealed class RaylibRenderer : IFrameDrawer
         DrawBatches(batches.transparent, background: false);
         DrawSprites();
         DrawTextMeshes();
+        if (RaylibPhysicsOverlay.Visible)
+            RaylibPhysicsOverlay.Draw();
         EndCamera();
     }
 
