@@ -8,5 +8,6 @@ public static class GameStatics
     public static void ResetForTests()
     {
         AvgFps.maxFps = 0f;
+        Level.TrainController.mouseOverUI = false;
     }
 }
