@@ -16,7 +16,7 @@ public sealed class AudioDeviceTests : IDisposable
 
     private readonly string home = Directory.CreateTempSubdirectory("railwright-audio-").FullName;
 
-    [Fact]
+    [AlsaFact]
     public void On_a_null_sound_card_the_horn_plays_to_the_right_and_stops_when_it_ends()
     {
         var report = RunProbe(NullCard);
@@ -33,7 +33,7 @@ public sealed class AudioDeviceTests : IDisposable
         Assert.Equal("0", report["errors"]);
     }
 
-    [Fact]
+    [AlsaFact]
     public void Without_a_sound_card_the_game_warns_once_and_runs_silent()
     {
         var report = RunProbe(MissingCard);
