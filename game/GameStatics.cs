@@ -9,5 +9,8 @@ public static class GameStatics
     {
         AvgFps.maxFps = 0f;
         Level.TrainController.mouseOverUI = false;
+        Level.TrainController.instance = null;
+        Level.TrainSelfControll.instance = null;
+        Level.TrainSound.instance = null;
     }
 }

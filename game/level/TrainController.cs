@@ -15,5 +15,14 @@ public sealed class TrainController : Behaviour
 
     public CamView CurCamView = CamView.FreeOrbit;
 
+    /// <summary>The throttle, 0 to 1, read by the driven bodies every physics step.</summary>
+    public float Accel;
+
+    /// <summary>The brake is applied.</summary>
+    public bool Breaking;
+
+    /// <summary>A station stop is in progress.</summary>
+    public bool inAction;
+
     protected override void Awake() => instance = this;
 }

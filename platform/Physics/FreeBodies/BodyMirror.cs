@@ -193,7 +193,7 @@ internal sealed class BodyMirror
 
     private static void Drop(ref MotionAxes axes, RigidbodyConstraints frozen, RigidbodyConstraints flag, MotionAxes axis)
     {
-        if (frozen.HasFlag(flag))
+        if ((frozen & flag) != 0)
             axes &= ~axis;
     }
 }

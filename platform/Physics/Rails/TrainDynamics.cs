@@ -58,10 +58,12 @@ internal static class TrainDynamics
     /// <summary>Whether a constraint freezes a world axis along which <paramref name="motion"/> has a share; <paramref name="firstAxis"/> is its X flag, Y and Z follow.</summary>
     private static bool Stops(RigidbodyConstraints constraints, Vector3 motion, RigidbodyConstraints firstAxis)
     {
+        // Plain bit tests: HasFlag boxes until the JIT has optimised the caller, which a step must not.
+        var set = (int)constraints;
         var x = (int)firstAxis;
-        return (constraints.HasFlag((RigidbodyConstraints)x) && MathF.Abs(motion.X) > AxisShare)
-            || (constraints.HasFlag((RigidbodyConstraints)(x << 1)) && MathF.Abs(motion.Y) > AxisShare)
-            || (constraints.HasFlag((RigidbodyConstraints)(x << 2)) && MathF.Abs(motion.Z) > AxisShare);
+        return ((set & x) != 0 && MathF.Abs(motion.X) > AxisShare)
+            || ((set & (x << 1)) != 0 && MathF.Abs(motion.Y) > AxisShare)
+            || ((set & (x << 2)) != 0 && MathF.Abs(motion.Z) > AxisShare);
     }
 
     private struct Totals(float cap)

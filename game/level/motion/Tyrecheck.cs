@@ -1,0 +1,15 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.Level;
+
+/// <summary>A wheel body's set-up: free to spin fast enough for the top speeds, and clear of the default layer.</summary>
+public sealed class Tyrecheck : Behaviour
+{
+    protected override void Start()
+    {
+        if (GetComponent<Rigidbody>() is { } body)
+            body.maxAngularVelocity = MoveTrain.MaxWheelSpin;
+        Physics.IgnoreLayerCollision(TrainLayers.Default, TrainLayers.Train, true);
+        Physics.IgnoreLayerCollision(TrainLayers.Train, TrainLayers.Train, false);
+    }
+}
