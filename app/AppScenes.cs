@@ -1,4 +1,5 @@
 using Railwright.App.Showcase;
+using Railwright.Game.Content;
 using Railwright.Platform;
 
 namespace Railwright.App;
@@ -11,6 +12,7 @@ public static class AppScenes
 
     public static void RegisterAll()
     {
+        GameScenes.RegisterAll();
         if (!SceneManager.IsRegistered(PlatformShowcase.SceneName))
             SceneManager.Register(PlatformShowcase.SceneName, PlatformShowcase.Build, buildIndex: 100);
     }

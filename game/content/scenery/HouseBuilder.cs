@@ -1,0 +1,54 @@
+using System.Numerics;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>The houses of a station's village: in two rows behind the platform, facing the track.</summary>
+internal static class HouseBuilder
+{
+    private static readonly float[] Rows = [24f, 39f];
+    private const float SlotSpacing = 15f;
+
+    private static readonly MeshData Roof = MeshBuilder.FlatShaded(MeshBuilder.Cone(1f, 1f, 4));
+
+    public static void Add(StationSite site, int count, RouteLayout route, RouteTerrain terrain, SceneryChunks chunks, Random random)
+    {
+        var slots = Slots(site);
+        random.Shuffle(slots);
+        foreach (var (row, along) in slots.Take(count))
+        {
+            var distance = StationBuilder.DistanceOf(site, along);
+            var foot = terrain.PointAt(distance, row * SceneryObjects.Sign(site.side));
+            var turn = Matrix4x4.CreateRotationY((random.NextSingle() - 0.5f) * 0.3f);
+            AddHouse(chunks, distance, turn * SceneryObjects.UprightSpace(route.FrameAt(distance), site.side, foot), random);
+        }
+    }
+
+    private static (float row, float along)[] Slots(StationSite site)
+    {
+        var slots = new List<(float, float)>();
+        foreach (var row in Rows)
+            for (var along = -site.lengthM / 2f; along <= site.lengthM / 2f; along += SlotSpacing)
+                slots.Add((row, along));
+        return [.. slots];
+    }
+
+    // In the house's space the front faces the track (−X); the walls reach a metre below the ground for uneven land.
+    private static void AddHouse(SceneryChunks chunks, float distance, Matrix4x4 space, Random random)
+    {
+        var depth = 5f + random.NextSingle() * 2f;
+        var width = 6f + random.NextSingle() * 3f;
+        var height = 3.2f + random.NextSingle() * 1.6f;
+        var wall = SceneryPalette.Walls[random.Next(SceneryPalette.Walls.Length)];
+        var front = -depth / 2f - 0.04f;
+        chunks.AddBox(distance, new Vector3(0f, (height - 1f) / 2f, 0f), new Vector3(depth, height + 1f, width), wall, space);
+        chunks.AddBox(distance, new Vector3(front, 1f, 0f), new Vector3(0.1f, 2f, 1f), SceneryPalette.Door, space);
+        foreach (var z in new[] { -width / 3.2f, width / 3.2f })
+            chunks.AddBox(distance, new Vector3(front, height * 0.62f, z), new Vector3(0.1f, 0.9f, 1.1f), SceneryPalette.Window, space);
+        var roofHeight = 1.6f + random.NextSingle() * 1.2f;
+        var spread = Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateScale((depth / 2f + 0.35f) * MathF.Sqrt(2f), roofHeight, (width / 2f + 0.35f) * MathF.Sqrt(2f));
+        var roof = SceneryPalette.Roofs[random.Next(SceneryPalette.Roofs.Length)];
+        chunks.Add(distance, Roof, spread * Matrix4x4.CreateTranslation(0f, height, 0f) * space, roof);
+        chunks.AddBox(distance, new Vector3(depth / 4f, height + roofHeight * 0.6f, width / 4f), new Vector3(0.5f, 1.4f, 0.5f), roof, space);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Railwright.Game.World;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>
+/// What a level's scene was built from and holds: the route with its track graph, the stations in
+/// route order (the starting platform first) with their platforms, the trees' feet, the camera and the sky.
+/// </summary>
+public sealed class LevelScene(
+    LevelDefinition level,
+    RouteLayout route,
+    IReadOnlyList<StationSite> stations,
+    IReadOnlyList<GameObject> platforms,
+    IReadOnlyList<Vector3> trees,
+    Camera camera,
+    skydomeScript2 sky,
+    Sun sun)
+{
+    public LevelDefinition level { get; } = level;
+
+    public RouteLayout route { get; } = route;
+
+    public IReadOnlyList<StationSite> stations { get; } = stations;
+
+    /// <summary>One platform object per station, in the order of <see cref="stations"/>.</summary>
+    public IReadOnlyList<GameObject> platforms { get; } = platforms;
+
+    public IReadOnlyList<Vector3> trees { get; } = trees;
+
+    public Camera camera { get; } = camera;
+
+    public skydomeScript2 sky { get; } = sky;
+
+    public Sun sun { get; } = sun;
+
+    /// <summary>The track frame where the engine stands at the start.</summary>
+    public TrackFrame startFrame => route.FrameAt(level.start.atM);
+
+    /// <summary>The track frame at the middle of a stop's zone.</summary>
+    public TrackFrame StopFrame(int stop) => route.FrameAt(level.stops[stop].atM);
+}

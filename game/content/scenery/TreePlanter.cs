@@ -1,0 +1,87 @@
+using System.Numerics;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>
+/// Scatters pines and round trees along the route from the level's seed: most near the line, fewer
+/// far out, never on the track bed, the platforms or the villages.
+/// </summary>
+internal static class TreePlanter
+{
+    /// <summary>The nearest a tree's foot comes to the track's centre line.</summary>
+    public const float Clearance = 8f;
+    private const float Reach = 160f;
+    private const float VillageReach = 52f;
+    private const float VillageMargin = 20f;
+    private const float GroveShare = 0.6f;
+    private const float GroveSpread = 9f;
+
+    private static readonly MeshData PineTrunk = MeshBuilder.Cylinder(0.22f, 1.6f, 5, SceneryPalette.Trunk);
+    private static readonly MeshData PineCrown = MeshBuilder.FlatShaded(MeshBuilder.Cone(1.8f, 5.5f, 7, SceneryPalette.Pine));
+    private static readonly MeshData RoundTrunk = MeshBuilder.Cylinder(0.26f, 2.4f, 5, SceneryPalette.Trunk);
+    private static readonly MeshData RoundCrown = MeshBuilder.FlatShaded(MeshBuilder.Sphere(2.1f, 7, 5, SceneryPalette.Leaves));
+
+    /// <summary>Plants the trees into the chunks and returns their feet.</summary>
+    public static List<Vector3> Plant(RouteLayout route, RouteTerrain terrain, IReadOnlyList<StationSite> stations, ScenerySettings scenery, SceneryChunks chunks)
+    {
+        var random = new Random(scenery.seed);
+        var count = (int)MathF.Round(scenery.treesPerKm * route.length / 1000f);
+        var feet = new List<Vector3>(count);
+        var last = (distance: 0f, offset: 0f);
+        for (var tries = 0; feet.Count < count && tries < count * 4; tries++)
+        {
+            var (distance, offset) = random.NextSingle() < GroveShare && feet.Count > 0 ? Beside(last, random) : Anywhere(route, random);
+            var away = MathF.Abs(offset);
+            var foot = terrain.PointAt(distance, offset);
+            var scale = 0.75f + random.NextSingle() * 0.6f;
+            var tint = Color.white * (0.85f + random.NextSingle() * 0.3f);
+            var pine = random.NextSingle() < 0.45f;
+            if (InVillage(stations, distance, away) || !ClearOfTrack(route, foot, distance, away))
+                continue;
+            AddTree(chunks, distance, foot, scale, tint, pine);
+            feet.Add(foot);
+            last = (distance, offset);
+        }
+        return feet;
+    }
+
+    private static (float distance, float offset) Anywhere(RouteLayout route, Random random)
+    {
+        var away = Clearance + (Reach - Clearance) * MathF.Pow(random.NextSingle(), 1.6f);
+        return (random.NextSingle() * route.length, random.NextSingle() < 0.5f ? -away : away);
+    }
+
+    // Most trees stand in groves: near the last one planted, on the same side.
+    private static (float distance, float offset) Beside((float distance, float offset) last, Random random)
+    {
+        var offset = last.offset + (random.NextSingle() - 0.5f) * 2f * GroveSpread;
+        return (last.distance + (random.NextSingle() - 0.5f) * 2f * GroveSpread, MathF.Sign(last.offset) * MathF.Max(Clearance, MathF.Abs(offset)));
+    }
+
+    private static bool InVillage(IReadOnlyList<StationSite> stations, float distance, float away) =>
+        away < VillageReach && stations.Any(s => distance > s.fromM - VillageMargin && distance < s.toM + VillageMargin);
+
+    // Where the route bends back near itself another stretch may pass closer than the frame the tree was placed from.
+    private static bool ClearOfTrack(RouteLayout route, Vector3 foot, float distance, float away)
+    {
+        var span = away * 2f;
+        for (var d = MathF.Max(0f, distance - span); d <= MathF.Min(route.length, distance + span); d += 2f)
+        {
+            var track = route.FrameAt(d).position;
+            if (new Vector2(track.X - foot.X, track.Z - foot.Z).Length() < Clearance - 1f)
+                return false;
+        }
+        return true;
+    }
+
+    // Sunk a little so the trunk stands in sloping ground.
+    private static void AddTree(SceneryChunks chunks, float distance, Vector3 foot, float scale, Color tint, bool pine)
+    {
+        var placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(foot - new Vector3(0f, 0.3f, 0f));
+        var trunkTop = pine ? 1.2f : 2f;
+        chunks.Add(distance, pine ? PineTrunk : RoundTrunk, placement);
+        var crown = pine ? Matrix4x4.Identity : Matrix4x4.CreateTranslation(0f, 1.6f, 0f);
+        chunks.Add(distance, pine ? PineCrown : RoundCrown, crown * Matrix4x4.CreateTranslation(0f, trunkTop, 0f) * placement, tint);
+    }
+}
