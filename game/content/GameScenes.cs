@@ -18,7 +18,7 @@ public static class GameScenes
             if (!File.Exists(Path.Combine(LevelLoader.DataFolder, $"{name}.json")) || SceneManager.IsRegistered(name))
                 continue;
             var number = level;
-            SceneManager.Register(name, () => LevelBuilder.Build(LevelLoader.Load(number)), LevelIndexBase + level);
+            SceneManager.Register(name, () => LevelTrains.Add(LevelBuilder.Build(LevelLoader.Load(number))), LevelIndexBase + level);
         }
     }
 }

@@ -1,10 +1,12 @@
 using Railwright.Platform;
+using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Level;
 
 /// <summary>
-/// The level's controller on "GameManager", reached through <see cref="instance"/>. For now it holds what
-/// the cameras read; the rest of the controller joins later.
+/// The level's controller on "GameManager", reached through <see cref="instance"/>. It wakes the chosen
+/// train and keeps an inactive copy of it for a restart; the level state, XP, stops, messages and
+/// the HUD join it as the rest of the level is built.
 /// </summary>
 public sealed class TrainController : Behaviour
 {
@@ -24,5 +26,43 @@ public sealed class TrainController : Behaviour
     /// <summary>A station stop is in progress.</summary>
     public bool inAction;
 
-    protected override void Awake() => instance = this;
+    /// <summary>The level's player trains, entry i being train i + 1; all authored inactive.</summary>
+    public GameObject[] Trains = [];
+
+    public int SelTrain;
+
+    public GameObject? TrainOnTrack;
+
+    /// <summary>An inactive copy of the chosen train, made before it woke.</summary>
+    public GameObject? BackUpTrain;
+
+    public TrainSelfControll? Scon;
+
+    protected override void Awake()
+    {
+        Time.timeScale = 1f;
+        instance = this;
+        ActivateSelectedTrain();
+        Scon = TrainOnTrack?.GetComponent<TrainSelfControll>();
+    }
+
+    /// <summary>
+    /// Wakes the stored train. A level started without the train selection has no stored choice (it reads
+    /// 0), and a choice outside the level's trains would index past them: both take train 1, with a warning.
+    /// </summary>
+    private void ActivateSelectedTrain()
+    {
+        SelTrain = StoredSettings.GetInt("SelTrain");
+        if (Trains.Length == 0)
+            return;
+        if (SelTrain < 1 || SelTrain > Trains.Length)
+        {
+            Debug.LogWarning($"No train {SelTrain} in this level; taking train 1.");
+            SelTrain = 1;
+        }
+        TrainOnTrack = Trains[SelTrain - 1];
+        BackUpTrain = Instantiate(TrainOnTrack, TrainOnTrack.transform.parent);
+        TrainOnTrack.SetActive(true);
+        Debug.Log("SelTrain " + TrainOnTrack.name);
+    }
 }

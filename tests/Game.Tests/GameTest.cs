@@ -8,9 +8,13 @@ namespace Railwright.Game.Tests;
 /// <summary>Gives each test a clean engine and game, a headless host and a capture of the log.</summary>
 public abstract class GameTest : IDisposable
 {
+    // Every test keeps its settings in a folder of its own, never in the player's.
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("railwright-game-test-").FullName;
+
     protected GameTest()
     {
         ResetAll();
+        Platform.Storage.DataDirectory.Override(dataFolder);
         Log = new LogCapture();
         Host = new HeadlessHost();
     }
@@ -31,6 +35,7 @@ public abstract class GameTest : IDisposable
     {
         Log.Dispose();
         ResetAll();
+        Directory.Delete(dataFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
 

@@ -7,9 +7,13 @@ namespace Railwright.Platform.Tests;
 /// <summary>Gives each test a clean engine, a headless host and a capture of the log.</summary>
 public abstract class EngineTest : IDisposable
 {
+    // Every test keeps its settings in a folder of its own, never in the player's.
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("railwright-test-").FullName;
+
     protected EngineTest()
     {
         EngineState.ResetForTests();
+        global::Railwright.Platform.Storage.DataDirectory.Override(dataFolder);
         Log = new LogCapture();
         Host = new HeadlessHost();
     }
@@ -30,6 +34,7 @@ public abstract class EngineTest : IDisposable
     {
         Log.Dispose();
         EngineState.ResetForTests();
+        Directory.Delete(dataFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
 }

@@ -1,0 +1,30 @@
+using Railwright.Game.Level;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>
+/// The level's controller object and its six player trains, all standing at the start platform and all
+/// inactive: the controller wakes the one the player chose.
+/// </summary>
+public static class LevelTrains
+{
+    public const string GameManagerName = "GameManager";
+    public const string PlayerTrainsName = "PlayerTrains";
+
+    public static TrainController Add(LevelScene scene)
+    {
+        var (segment, distance) = scene.route.Locate(scene.level.start.atM);
+        var holder = new GameObject(PlayerTrainsName);
+        var trains = new GameObject[TrainCatalog.TrainCount];
+        for (var i = 0; i < trains.Length; i++)
+        {
+            trains[i] = TrainPrefabs.Spawn(i + 1, segment, distance);
+            trains[i].transform.SetParent(holder.transform);
+            trains[i].SetActive(false);
+        }
+        var controller = new GameObject(GameManagerName).AddComponent<TrainController>();
+        controller.Trains = trains;
+        return controller;
+    }
+}
