@@ -17,6 +17,16 @@ public sealed class TrainController : Behaviour
 
     public CamView CurCamView = CamView.FreeOrbit;
 
+    /// <summary>The time limit in seconds.</summary>
+    public int TotalTime = 1000;
+
+    public Gamestate State = Gamestate.Active;
+
+    public FailType failTyepe = FailType.TimeOut;
+
+    /// <summary>The HUD's timer text.</summary>
+    public Text? TimerText;
+
     /// <summary>The throttle, 0 to 1, read by the driven bodies every physics step.</summary>
     public float Accel;
 
@@ -43,7 +53,9 @@ public sealed class TrainController : Behaviour
         Time.timeScale = 1f;
         instance = this;
         ActivateSelectedTrain();
+        State = Gamestate.Active;
         Scon = TrainOnTrack?.GetComponent<TrainSelfControll>();
+        GetComponent<Timer>()?.startTimer(TotalTime);
     }
 
     /// <summary>

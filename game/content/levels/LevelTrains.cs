@@ -4,8 +4,8 @@ using Railwright.Platform;
 namespace Railwright.Game.Content;
 
 /// <summary>
-/// The level's controller object and its six player trains, all standing at the start platform and all
-/// inactive: the controller wakes the one the player chose.
+/// The level's controller object with its timer, and its six player trains, all standing at the start
+/// platform and all inactive: the controller wakes the one the player chose.
 /// </summary>
 public static class LevelTrains
 {
@@ -23,8 +23,11 @@ public static class LevelTrains
             trains[i].transform.SetParent(holder.transform);
             trains[i].SetActive(false);
         }
-        var controller = new GameObject(GameManagerName).AddComponent<TrainController>();
+        var manager = new GameObject(GameManagerName);
+        manager.AddComponent<Level.Timer>();
+        var controller = manager.AddComponent<TrainController>();
         controller.Trains = trains;
+        controller.TotalTime = scene.level.timeLimitS;
         return controller;
     }
 }

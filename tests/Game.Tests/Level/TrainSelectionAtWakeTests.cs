@@ -43,6 +43,16 @@ public sealed class TrainSelectionAtWakeTests : GameTest
     }
 
     [Fact]
+    public void The_level_clock_starts_from_the_level_files_time_limit()
+    {
+        Host.LoadScene("Level1");
+        var timer = TrainController.instance!.GetComponent<Railwright.Game.Level.Timer>()!;
+        Assert.Equal(LevelLoader.Load(1).timeLimitS, TrainController.instance.TotalTime);
+        Assert.False(timer.stop);
+        Assert.InRange(timer.timeLeft, TrainController.instance.TotalTime - 0.1f, TrainController.instance.TotalTime);
+    }
+
+    [Fact]
     public void The_chosen_train_stands_at_the_start_platform_and_rolls_under_throttle()
     {
         StoredSettings.SetInt("SelTrain", 3);
