@@ -1,0 +1,35 @@
+using System.Diagnostics;
+using Railwright.Game.Content;
+using Railwright.Platform;
+using Railwright.Platform.Hosting;
+
+namespace Railwright.Bench;
+
+/// <summary>How long "Level1" takes to build from its file: route, scenery, stations, sky and the six trains.</summary>
+public sealed class LevelLoadBenchmark : IBenchmark
+{
+    private const int Runs = 7;
+
+    public string Name => "level-load";
+
+    public string Description => "building the scene \"Level1\" from its definition, median of 7";
+
+    public string Run()
+    {
+        var times = new double[Runs];
+        for (var i = 0; i < Runs; i++)
+        {
+            EngineState.ResetForTests();
+            Railwright.Game.GameStatics.ResetForTests();
+            GameScenes.RegisterAll();
+            var host = new HeadlessHost();
+            var watch = Stopwatch.StartNew();
+            host.LoadScene(GameScenes.LevelSceneName(1));
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        EngineState.ResetForTests();
+        var cold = times[0];
+        Array.Sort(times);
+        return $"{times[Runs / 2]:F0} ms (the first, cold, {cold:F0} ms; the fastest {times[0]:F0} ms)";
+    }
+}
