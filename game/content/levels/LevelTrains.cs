@@ -28,6 +28,9 @@ public static class LevelTrains
         var controller = manager.AddComponent<TrainController>();
         controller.Trains = trains;
         controller.TotalTime = scene.level.timeLimitS;
+        // The star scale is a table by level; this scene fills in its own entry.
+        controller.maxXP = new int[LevelValidator.LevelCount];
+        controller.maxXP[scene.level.level - 1] = scene.level.maxXP;
         return controller;
     }
 }

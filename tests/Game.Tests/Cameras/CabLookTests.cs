@@ -170,12 +170,13 @@ public sealed class CabLookTests : GameTest
             if (withHud)
                 Hud.Build();
             controller = new GameObject("GameManager").AddComponent<TrainController>();
-            controller.CurCamView = view;
             var head = new GameObject("DriveView");
             head.transform.localRotation = Rest;
             look = head.AddComponent<SmoothMouseLook>();
             look.AutoReset = autoReset;
             head.AddComponent<TouchDragControll>().dontreset = dontreset;
         });
+        // The controller wakes in the start view; the test puts it in the view it needs.
+        controller.CurCamView = view;
     }
 }

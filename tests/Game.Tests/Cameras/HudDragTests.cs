@@ -84,12 +84,15 @@ public sealed class HudDragTests : GameTest
                     (orbit.target, orbit.CanMove) = (train, true);
                     break;
                 default:
-                    new GameObject("GameManager").AddComponent<TrainController>().CurCamView = CamView.DriveView;
+                    new GameObject("GameManager").AddComponent<TrainController>();
                     view.AddComponent<SmoothMouseLook>();
                     view.AddComponent<TouchDragControll>().dontreset = true;
                     break;
             }
         });
+        // The controller wakes in the start view; the cab look-around works in the cab view.
+        if (TrainController.instance is { } controller)
+            controller.CurCamView = CamView.DriveView;
         // The orbit camera drifts a moment when first shown; the test starts once it rests.
         Host.RunFrames(300);
     }
