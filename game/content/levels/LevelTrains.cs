@@ -26,6 +26,8 @@ public static class LevelTrains
         var manager = new GameObject(GameManagerName);
         manager.AddComponent<Level.Timer>();
         var controller = manager.AddComponent<TrainController>();
+        manager.AddComponent<DesktopControls>();
+        HudBuilder.Build(controller);
         controller.Trains = trains;
         controller.TotalTime = scene.level.timeLimitS;
         // The star scale is a table by level; this scene fills in its own entry.

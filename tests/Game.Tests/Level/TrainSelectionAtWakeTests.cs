@@ -60,7 +60,8 @@ public sealed class TrainSelectionAtWakeTests : GameTest
         var train = TrainController.instance!;
         var start = train.Scon!.transform.position;
 
-        train.Accel = 1f;
+        // Outside the cab view the throttle slider sets the throttle.
+        train.AccelSlider!.value = 1f;
         Host.RunSeconds(3f);
 
         Assert.True(train.Scon.CurSpeed > 10f, $"speed {train.Scon.CurSpeed}");
