@@ -1,7 +1,4 @@
-using Railwright.Game.Content;
-using Railwright.Game.Level;
 using Railwright.Platform;
-using Railwright.Platform.Hosting;
 
 namespace Railwright.Bench;
 
@@ -16,12 +13,7 @@ public sealed class LevelFrameBenchmark : IBenchmark
 
     public string Run()
     {
-        EngineState.ResetForTests();
-        Railwright.Game.GameStatics.ResetForTests();
-        GameScenes.RegisterAll();
-        var host = new HeadlessHost();
-        host.LoadScene(GameScenes.LevelSceneName(1));
-        TrainController.instance!.AccelSlider!.value = 1f;
+        var host = LevelRun.StartAtFullThrottle();
         var result = Measure.Run(warmup: 600, iterations: Frames, host.Step);
         EngineState.ResetForTests();
         return $"{result.MicrosecondsPerIteration:F1} us/frame, {result.BytesPerIteration:F0} B/frame";

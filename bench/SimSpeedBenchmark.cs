@@ -1,8 +1,6 @@
 using System.Diagnostics;
-using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Platform;
-using Railwright.Platform.Hosting;
 
 namespace Railwright.Bench;
 
@@ -15,13 +13,8 @@ public sealed class SimSpeedBenchmark : IBenchmark
 
     public string Run()
     {
-        EngineState.ResetForTests();
-        Railwright.Game.GameStatics.ResetForTests();
-        GameScenes.RegisterAll();
-        var host = new HeadlessHost();
-        host.LoadScene(GameScenes.LevelSceneName(1));
+        var host = LevelRun.StartAtFullThrottle();
         var controller = TrainController.instance!;
-        controller.AccelSlider!.value = 1f;
         var limit = controller.TotalTime;
         var watch = Stopwatch.StartNew();
         host.RunUntil(() => controller.State == Gamestate.LevelFailed || Time.time >= limit, maxFrames: (limit + 5) * 60);

@@ -17,7 +17,7 @@ public static class ShowcaseCanvas
     {
         var canvas = UiFactory.Canvas("Showcase Canvas");
         var panel = UiFactory.Image(canvas, "Panel", TopLeft, new Vector2(24f, -24f), PanelSize, PanelColor, Sprite.Create(TextureBuilder.RoundedRect(96, 96, 18, Color.white)));
-        UiFactory.Text(UiFactory.Element(panel, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(340f, 44f)), "Text", "Railwright — Bahnhof Łódź", 24, Color.white);
+        UiFactory.Label(panel, "Title", "Railwright — Bahnhof Łódź", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(340f, 44f), 24, Color.white);
 
         var button = UiFactory.Button(panel, "Count Button", "Click me", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(300f, 56f), ButtonColor);
         var counter = button.gameObject.AddComponent<ClickCounter>();
@@ -26,7 +26,7 @@ public static class ShowcaseCanvas
 
         var slider = UiFactory.Slider(panel, "Slider", new Vector2(0.5f, 1f), new Vector2(0f, -175f), new Vector2(300f, 14f), new Color(0.25f, 0.28f, 0.35f), AccentColor, Color.white);
         slider.value = 0.6f;
-        var readout = UiFactory.Text(UiFactory.Element(panel, "Readout", new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(300f, 30f)), "Text", "", 20, AccentColor);
+        var readout = UiFactory.Label(panel, "Readout", "", new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(300f, 30f), 20, AccentColor);
         slider.gameObject.AddComponent<SliderReadout>().Bind(slider, readout);
 
         var toggle = UiFactory.Toggle(panel, "Fog Toggle", "Fog", new Vector2(0f, 0f), new Vector2(40f, 40f), 30f, Color.white, new Color(0.2f, 0.6f, 0.25f), Color.white);

@@ -57,6 +57,14 @@ public static class UiFactory
         return label;
     }
 
+    /// <summary>A text in a box of its own, placed like <see cref="Element"/>; it lets pointers through.</summary>
+    public static Text Label(Component parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = Element(parent, name, anchor, position, size).gameObject.AddComponent<Text>();
+        (label.text, label.fontSize, label.color, label.alignment, label.raycastTarget) = (text, fontSize, color, alignment, false);
+        return label;
+    }
+
     public static Button Button(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color face, Sprite? sprite = null)
     {
         var image = Image(parent, name, anchor, position, size, face, sprite);
@@ -89,11 +97,10 @@ public static class UiFactory
         var mark = Image(background, "Checkmark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(boxSize * 0.6f, boxSize * 0.6f), check);
         var toggle = background.gameObject.AddComponent<Toggle>();
         (toggle.targetGraphic, toggle.graphic) = (background, mark);
-        var caption = Element(background, "Label", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(boxSize * 8f, boxSize));
-        caption.anchorMin = caption.anchorMax = new Vector2(1f, 0.5f);
-        caption.anchoredPosition = new Vector2(boxSize * 0.4f, 0f);
-        var words = caption.gameObject.AddComponent<Text>();
-        (words.text, words.fontSize, words.color, words.alignment, words.raycastTarget) = (label, (int)(boxSize * 0.7f), text, TextAnchor.MiddleLeft, false);
+        var caption = Label(background, "Label", label, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(boxSize * 8f, boxSize), (int)(boxSize * 0.7f), text, TextAnchor.MiddleLeft);
+        // Pivot on its left edge, anchored at the box's right edge: the words start just right of the box.
+        caption.rectTransform.anchorMin = caption.rectTransform.anchorMax = new Vector2(1f, 0.5f);
+        caption.rectTransform.anchoredPosition = new Vector2(boxSize * 0.4f, 0f);
         return toggle;
     }
 }

@@ -89,12 +89,6 @@ public static class HudBuilder
         _ => key.ToString(),
     };
 
-    /// <summary>A text in a box of its own, placed by an anchor point of its parent.</summary>
-    private static Text Label(Component parent, string name, Vector2 anchor, Vector2 size, int fontSize, Color color)
-    {
-        var box = UiFactory.Element(parent, name, anchor, Vector2.Zero, size);
-        var text = box.gameObject.AddComponent<Text>();
-        (text.fontSize, text.color, text.alignment, text.raycastTarget) = (fontSize, color, TextAnchor.MiddleCenter, false);
-        return text;
-    }
+    private static Text Label(Component parent, string name, Vector2 anchor, Vector2 size, int fontSize, Color color) =>
+        UiFactory.Label(parent, name, string.Empty, anchor, Vector2.Zero, size, fontSize, color);
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Railwright.Game.Content;
 
@@ -18,30 +17,9 @@ public static class TrainCatalog
     /// <summary>The train with this number (1 to 6).</summary>
     public static TrainDefinition Get(int number) => All[Math.Clamp(number, 1, TrainCount) - 1];
 
-    public static IReadOnlyList<TrainDefinition> Load(string path)
-    {
-        var file = Path.GetFileName(path);
-        if (!File.Exists(path))
-            throw new LevelFormatException(file, [$"the file is missing (looked in {Path.GetDirectoryName(path)})"]);
-        return Parse(File.ReadAllText(path), file);
-    }
+    public static IReadOnlyList<TrainDefinition> Load(string path) => ContentJson.Load<TrainDefinition[]>(path, Problems);
 
-    public static IReadOnlyList<TrainDefinition> Parse(string json, string file)
-    {
-        TrainDefinition[]? trains;
-        try
-        {
-            trains = JsonSerializer.Deserialize<TrainDefinition[]>(json, ContentJson.Options);
-        }
-        catch (JsonException e)
-        {
-            throw new LevelFormatException(file, [$"{e.Path?.TrimStart('$', '.')}: {e.Message}"]);
-        }
-        var problems = Problems(trains ?? []);
-        if (problems.Count > 0)
-            throw new LevelFormatException(file, problems);
-        return trains!;
-    }
+    public static IReadOnlyList<TrainDefinition> Parse(string json, string file) => ContentJson.Parse<TrainDefinition[]>(json, file, Problems);
 
     /// <summary>Parses "#rrggbb" into a colour.</summary>
     public static Platform.Color ParseColor(string hex) =>
@@ -49,7 +27,7 @@ public static class TrainCatalog
 
     private static byte Channel(string hex, int at) => byte.Parse(hex.AsSpan(at, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
 
-    private static List<string> Problems(TrainDefinition[] trains)
+    private static IReadOnlyList<string> Problems(TrainDefinition[] trains)
     {
         var problems = new List<string>();
         if (trains.Length != TrainCount)

@@ -156,8 +156,7 @@ internal sealed class RaylibRenderer : IFrameDrawer
         var sprites = RenderWorld.SpriteRenderers;
         if (sprites.Count == 0)
             return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        WorldQuads.BeginPass();
         Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var renderer in sprites)
         {
@@ -170,8 +169,7 @@ internal sealed class RaylibRenderer : IFrameDrawer
             var uvMax = new Vector2((rect.x + rect.width) / (float)texture.width, (rect.y + rect.height) / (float)texture.height);
             WorldQuads.Draw(RaylibTextures.Get(texture).Id, corners, uvMin, uvMax, renderer.color.ToColor32());
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        WorldQuads.EndPass();
     }
 
     /// <summary>World text as glyph quads from the UI's font atlas, one line unit tall per character size.</summary>
@@ -180,8 +178,7 @@ internal sealed class RaylibRenderer : IFrameDrawer
         var texts = RenderWorld.TextMeshes;
         if (texts.Count == 0 || !RaylibFonts.Loaded)
             return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        WorldQuads.BeginPass();
         var atlas = RaylibFonts.Atlas(0).Id;
         var table = UiFontTable.current;
         Span<Vector3> corners = stackalloc Vector3[4];
@@ -212,8 +209,7 @@ internal sealed class RaylibRenderer : IFrameDrawer
                 pen += glyph.advance;
             }
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        WorldQuads.EndPass();
     }
 
     private void DrawBatches(List<RenderBatch> list, bool background)

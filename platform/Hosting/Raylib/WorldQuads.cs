@@ -6,6 +6,19 @@ namespace Railwright.Platform.Hosting.Raylib;
 /// <summary>Flat textured quads standing in the world, drawn through the immediate batch inside a camera pass.</summary>
 internal static class WorldQuads
 {
+    /// <summary>Starts a run of quads: what was batched before is drawn, and quads show from both sides.</summary>
+    public static void BeginPass()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public static void EndPass()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
     /// <summary>
     /// Draws one quad from four world corners (bottom-left, top-left, top-right, bottom-right as seen from
     /// in front) with the texture region given in texture coordinates (v down from the top row).

@@ -8,15 +8,8 @@ internal static class UiBuild
     public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0) => UiFactory.Canvas(name, sortingOrder);
 
     /// <summary>An element anchored at its parent's centre, <paramref name="position"/> from it.</summary>
-    public static RectTransform Element(Component parent, string name, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, worldPositionStays: false);
-        var rect = RectTransform.Of(go);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        return rect;
-    }
+    public static RectTransform Element(Component parent, string name, Vector2 position, Vector2 size) =>
+        UiFactory.Element(parent, name, new Vector2(0.5f, 0.5f), position, size);
 
     public static Image Image(Component parent, string name, Vector2 position, Vector2 size) =>
         Element(parent, name, position, size).gameObject.AddComponent<Image>();
