@@ -78,7 +78,8 @@ public static class HudBuilder
     }
 
     private static string KeyList() =>
-        string.Join('\n', InputActions.Table.Select(b => $"{string.Join(" / ", b.keys.Select(KeyName)),-18} {b.description}"));
+        // Padding cannot line columns up in a proportional font, so each line names its keys first.
+        string.Join('\n', InputActions.Table.Select(b => $"{string.Join(" / ", b.keys.Select(KeyName))}:  {b.description}"));
 
     private static string KeyName(KeyCode key) => key switch
     {
