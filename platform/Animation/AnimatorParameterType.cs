@@ -1,0 +1,9 @@
+namespace Railwright.Platform;
+
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}
