@@ -65,10 +65,15 @@ public static class UiFactory
         return label;
     }
 
-    public static Button Button(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color face, Sprite? sprite = null)
+    public static Button Button(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color face, Sprite? sprite = null) =>
+        Button<Button>(parent, name, label, anchor, position, size, face, sprite);
+
+    /// <summary>A button of a kind of its own, such as a <see cref="HoldButton"/>, made like <see cref="Button(Component, string, string, Vector2, Vector2, Vector2, Color, Sprite?)"/>.</summary>
+    public static T Button<T>(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color face, Sprite? sprite = null)
+        where T : Button, new()
     {
         var image = Image(parent, name, anchor, position, size, face, sprite);
-        var button = image.gameObject.AddComponent<Button>();
+        var button = image.gameObject.AddComponent<T>();
         button.targetGraphic = image;
         if (label.Length > 0)
             Text(image, "Text", label, (int)(size.Y * 0.42f), Color.white);

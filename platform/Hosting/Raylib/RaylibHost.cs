@@ -32,6 +32,7 @@ public static class RaylibHost
         {
             SceneManager.LoadScene(options.StartScene);
             SceneManager.ProcessPendingLoad();
+            Skip(options.SkipSeconds);
             RunLoop(options, renderer);
             GameLoop.SendApplicationQuit();
         }
@@ -77,6 +78,18 @@ public static class RaylibHost
             GameLoop.RunFrame(RL.GetFrameTime(), RL.GetTime(), input, renderer);
             if (last)
                 break;
+        }
+    }
+
+    private static void Skip(float seconds)
+    {
+        var input = new InputState();
+        var clock = 0d;
+        Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        while (clock < seconds && !Application.isQuitting)
+        {
+            clock += HeadlessHost.DefaultFrameTime;
+            GameLoop.RunFrame(HeadlessHost.DefaultFrameTime, clock, input);
         }
     }
 

@@ -11,6 +11,9 @@ public sealed record RaylibHostOptions
     /// <summary>Stop after this many frames; with no screenshot, run until the window closes.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Seconds of frames run at the fixed frame time, without drawing, before the first drawn frame: a shot of a later moment.</summary>
+    public float SkipSeconds { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public int Width { get; init; } = Screen.DefaultWidth;
