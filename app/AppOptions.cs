@@ -13,11 +13,16 @@ public sealed record AppOptions
           --headless          run without a window (fixed 1/60 s frames, no input)
           --scene NAME        start at the scene NAME
           --frames N          run N frames, then exit
+          --autoplay          the autopilot drives the level; the last line printed is
+                              "result: completed|failed level=N stations=R/T xp=X stars=S time_left=T"
           --screenshot FILE   draw the frames (--frames, default 60), save the last one as a PNG, exit
           --fullscreen        start in fullscreen (F11 switches at any time)
           --size WxH          open the window at this size (default 1280x800)
           --data-dir DIR      keep settings, saves and the log in DIR
           --help              show this text
+
+        exit codes: 0 done (an autoplayed level completed), 1 error, 2 bad options or no display,
+                    3 an autoplayed level failed, 4 an autoplayed headless run ran out of --frames first
         """;
 
     public bool Headless { get; init; }
@@ -31,6 +36,8 @@ public sealed record AppOptions
     public string? ScreenshotPath { get; init; }
 
     public bool Fullscreen { get; init; }
+
+    public bool Autoplay { get; init; }
 
     public (int width, int height)? WindowSize { get; init; }
 
@@ -70,6 +77,9 @@ public sealed record AppOptions
                     if (!TryValue(args, ref i, out var sizeText) || ParseSize(sizeText) is not { } size)
                         return (null, "--size needs a width and height of at least 640x400, for example --size 1920x1080.");
                     options = options with { WindowSize = size };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };

@@ -4,21 +4,41 @@ using Railwright.Platform.Hosting;
 
 namespace Railwright.App;
 
-/// <summary>Runs the game with no window for a number of frames, as the tests and benchmarks do.</summary>
+/// <summary>Runs the game with no window for a number of frames, as the tests and benchmarks do; with --autoplay, until the level ends.</summary>
 public static class HeadlessRun
 {
     public const int DefaultFrames = 600;
 
-    public static int Run(string scene, int? frames)
+    /// <summary>Two hours of play: every level's clock has failed it long before.</summary>
+    public const int AutoplayFrameCap = 2 * 60 * 60 * 60;
+
+    public static int Run(string scene, AppOptions options)
     {
+        using var autoplay = options.Autoplay ? new Autoplay() : null;
         var host = new HeadlessHost();
         var watch = Stopwatch.StartNew();
         host.LoadScene(scene);
-        var limit = frames ?? DefaultFrames;
-        for (var i = 0; i < limit && !Application.isQuitting; i++)
+        if (autoplay is { onLevel: false })
+        {
+            Console.Error.WriteLine($"--autoplay drives levels; '{scene}' is not one. Try --scene Level1.");
+            return ExitCodes.Usage;
+        }
+        var limit = options.Frames ?? (autoplay is null ? DefaultFrames : AutoplayFrameCap);
+        for (var i = 0; i < limit && !Application.isQuitting && autoplay?.result is null; i++)
             host.Step();
         GameLoop.SendApplicationQuit();
         Console.WriteLine($"ran {host.FramesRun} frames of {SceneManager.GetActiveScene().name} in {watch.Elapsed.TotalMilliseconds:F0} ms");
-        return ExitCodes.Ok;
+        return autoplay is null ? ExitCodes.Ok : Report(autoplay, scene, limit);
+    }
+
+    private static int Report(Autoplay autoplay, string scene, int limit)
+    {
+        if (autoplay.result is not { } result)
+        {
+            Console.Error.WriteLine($"autoplay: {scene} did not end within {limit} frames.");
+            return ExitCodes.LevelUnfinished;
+        }
+        Console.WriteLine(result.Line());
+        return result.exitCode;
     }
 }

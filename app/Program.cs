@@ -21,10 +21,11 @@ Debug.AddSink(logFile);
 Debug.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Info : LogLevel.Warning));
 
 AppScenes.RegisterAll();
+Railwright.Game.Shell.ShellObjects.EnsurePersistent();
 var scene = options.Scene ?? AppScenes.StartScene;
 if (!SceneManager.IsRegistered(scene))
 {
     Console.Error.WriteLine($"Unknown scene '{scene}'. Known scenes: {string.Join(", ", SceneManager.RegisteredNames)}.");
     return ExitCodes.Usage;
 }
-return options.Headless ? HeadlessRun.Run(scene, options.Frames) : WindowRun.Run(scene, options);
+return options.Headless ? HeadlessRun.Run(scene, options) : WindowRun.Run(scene, options);

@@ -3,13 +3,15 @@ using Railwright.Platform.Hosting.Raylib;
 
 namespace Railwright.App;
 
-/// <summary>Runs the game in its window.</summary>
+/// <summary>Runs the game in its window; with --autoplay the autopilot drives while a person watches, and the result is printed when the level ends.</summary>
 public static class WindowRun
 {
     public const int DefaultScreenshotFrames = 60;
 
-    public static int Run(string scene, AppOptions options) =>
-        RaylibHost.Run(new RaylibHostOptions
+    public static int Run(string scene, AppOptions options)
+    {
+        using var autoplay = options.Autoplay ? new Autoplay { ended = result => Console.WriteLine(result.Line()) } : null;
+        var code = RaylibHost.Run(new RaylibHostOptions
         {
             StartScene = scene,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
@@ -18,4 +20,6 @@ public static class WindowRun
             Width = options.WindowSize?.width ?? Screen.DefaultWidth,
             Height = options.WindowSize?.height ?? Screen.DefaultHeight,
         });
+        return code == ExitCodes.Ok && autoplay?.result is { } ending ? ending.exitCode : code;
+    }
 }

@@ -5,17 +5,28 @@ using Railwright.Platform.Hosting;
 
 namespace Railwright.Bench;
 
-/// <summary>Level1 loaded headless in a clean engine, its train set to full throttle.</summary>
+/// <summary>Level1 loaded headless in a clean engine, driven by the autopilot as a player would drive it.</summary>
 public static class LevelRun
 {
-    public static HeadlessHost StartAtFullThrottle()
+    /// <summary>After the last stop the level asks for its results this long later.</summary>
+    public const float ResultsDelayS = 5.1f;
+
+    public static HeadlessHost StartWithAutopilot()
     {
         EngineState.ResetForTests();
         Railwright.Game.GameStatics.ResetForTests();
         GameScenes.RegisterAll();
         var host = new HeadlessHost();
         host.LoadScene(GameScenes.LevelSceneName(1));
-        TrainController.instance!.AccelSlider!.value = 1f;
+        TrainController.instance!.gameObject.AddComponent<AutoPilot>();
         return host;
+    }
+
+    /// <summary>Plays the level to its end: the last stop and the request for the results, or its failure.</summary>
+    public static void PlayToEnd(HeadlessHost host)
+    {
+        var controller = TrainController.instance!;
+        host.RunUntil(() => controller.State != Gamestate.Active, maxFrames: (controller.TotalTime + 10) * 60);
+        host.RunSeconds(ResultsDelayS);
     }
 }

@@ -21,6 +21,12 @@ public static class Measure
         var warming = Stopwatch.StartNew();
         for (var i = 0; i < warmup || warming.Elapsed < MinimumWarmup; i++)
             body();
+        return Timed(iterations, body);
+    }
+
+    /// <summary>Measures <paramref name="iterations"/> rounds with no warm-up, for code already warmed some other way.</summary>
+    public static Result Timed(int iterations, Action body)
+    {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

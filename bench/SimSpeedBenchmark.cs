@@ -4,23 +4,23 @@ using Railwright.Platform;
 
 namespace Railwright.Bench;
 
-/// <summary>How much faster than real time Level1 runs headless, with the train at full throttle until the clock runs out.</summary>
+/// <summary>How much faster than real time Level1 runs headless, played by the autopilot from its first frame to its end.</summary>
 public sealed class SimSpeedBenchmark : IBenchmark
 {
     public string Name => "sim-speed";
 
-    public string Description => "Level1 headless as fast as it runs, train at full throttle, to the end of its time limit";
+    public string Description => "Level1 headless as fast as it runs, driven by the autopilot to the end of the level";
 
     public string Run()
     {
-        var host = LevelRun.StartAtFullThrottle();
+        var host = LevelRun.StartWithAutopilot();
         var controller = TrainController.instance!;
-        var limit = controller.TotalTime;
         var watch = Stopwatch.StartNew();
-        host.RunUntil(() => controller.State == Gamestate.LevelFailed || Time.time >= limit, maxFrames: (limit + 5) * 60);
+        LevelRun.PlayToEnd(host);
         var simulated = Time.time;
         var elapsed = watch.Elapsed.TotalSeconds;
+        var ending = $"{controller.State}, {controller.StationsReached}/{controller.TotalStations} stops";
         EngineState.ResetForTests();
-        return $"{simulated / elapsed:F0} x realtime ({simulated:F0} s of play in {elapsed:F2} s)";
+        return $"{simulated / elapsed:F0} x realtime ({simulated:F0} s of play in {elapsed:F2} s; {ending})";
     }
 }

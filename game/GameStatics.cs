@@ -12,5 +12,19 @@ public static class GameStatics
         Level.TrainController.instance = null;
         Level.TrainSelfControll.instance = null;
         Level.TrainSound.instance = null;
+        Level.ObjectivePopUp.instance = null;
+        Level.LevelObjectives.ResetForTests();
+        CamManager.instance = null;
+        StationPlatform.ResetForTests();
+        Level.AccelLiver.enabled = true;
+        Level.AccelLiver.AccelValue = 0f;
+        Level.vSliderRam.TrainSpeedValue = 0;
+        Level.vSliderRam.isBraking = false;
+        CamFollow.height = 6f;
+        CamFollow.camview = 0;
+        CamFollow.angle = 0f;
+        Shell.SceneFader.instance = null;
+        Shell.BGSoundManager.instance = null;
+        Shell.Mute.mute = false;
     }
 }

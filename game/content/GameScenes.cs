@@ -1,8 +1,13 @@
+using Railwright.Game.Level;
 using Railwright.Platform;
 
 namespace Railwright.Game.Content;
 
-/// <summary>The game's scenes: one "LevelN" per level file shipped, built from that file when loaded.</summary>
+/// <summary>
+/// The game's scenes: one "LevelN" per level file shipped, built from that file when loaded. Each file
+/// is read once here, so a broken one is reported at start-up and its time limit and stop count are in
+/// the run's objective tables before any level opens.
+/// </summary>
 public static class GameScenes
 {
     /// <summary>Level N takes build index N + this, leaving the first indices to the menus.</summary>
@@ -17,8 +22,23 @@ public static class GameScenes
             var name = LevelSceneName(level);
             if (!File.Exists(Path.Combine(LevelLoader.DataFolder, $"{name}.json")) || SceneManager.IsRegistered(name))
                 continue;
-            var number = level;
-            SceneManager.Register(name, () => LevelTrains.Add(LevelBuilder.Build(LevelLoader.Load(number))), LevelIndexBase + level);
+            if (Read(level) is not { } definition)
+                continue;
+            LevelObjectives.Set(level, definition.timeLimitS, definition.stations);
+            SceneManager.Register(name, () => LevelTrains.Add(LevelBuilder.Build(definition)), LevelIndexBase + level);
+        }
+    }
+
+    private static LevelDefinition? Read(int level)
+    {
+        try
+        {
+            return LevelLoader.Load(level);
+        }
+        catch (LevelFormatException problem)
+        {
+            Debug.LogError(problem.Message);
+            return null;
         }
     }
 }

@@ -4,7 +4,9 @@ namespace Railwright.Game.Level;
 
 /// <summary>
 /// Keys and gamepad on the same operations the screen controls call: the throttle keys move the
-/// throttle slider, the pause key opens and closes the pause panel, and back closes it.
+/// throttle slider (in the cab, the cab lever), brake and horn act while held, a held turn key chooses
+/// the turn like a held turn slider, camera and doors press their buttons while those are shown, and
+/// the pause key opens and closes the pause panel.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
@@ -12,6 +14,8 @@ public sealed class DesktopControls : Behaviour
     public const float ThrottleRatePerSecond = 0.5f;
 
     private TrainController? controller;
+    private GameObject? leverTrain;
+    private AccelLiver? lever;
 
     protected override void Start() => controller = GetComponent<TrainController>();
 
@@ -30,15 +34,74 @@ public sealed class DesktopControls : Behaviour
             controller.PauseGame(true);
             return;
         }
-        MoveThrottle();
+        MoveThrottle(controller);
+        Brake(controller);
+        Horn(controller);
+        Turn(controller);
+        PressShownButtons(controller);
     }
 
-    private void MoveThrottle()
+    private void MoveThrottle(TrainController level)
     {
-        if (controller!.AccelSlider is not { } slider)
+        var direction = (InputActions.Held(InputAction.ThrottleUp) ? 1 : 0) - (InputActions.Held(InputAction.ThrottleDown) ? 1 : 0);
+        if (direction == 0)
             return;
-        var direction = (InputActions.Held(InputAction.ThrottleUp) ? 1f : 0f) - (InputActions.Held(InputAction.ThrottleDown) ? 1f : 0f);
-        if (direction != 0f)
+        if (level.CurCamView == CamView.DriveView)
+            CabLever(level)?.Nudge(direction);
+        else if (level.AccelSlider is { } slider)
             slider.value = Mathf.Clamp01(slider.value + direction * ThrottleRatePerSecond * Time.deltaTime);
+    }
+
+    private static void Brake(TrainController level)
+    {
+        if (InputActions.Pressed(InputAction.Brake))
+            level.HaltBreak();
+        else if (InputActions.Held(InputAction.Brake))
+            level.Breaking = true;
+        else if (InputActions.Released(InputAction.Brake))
+        {
+            level.Breaking = false;
+            level.StopBreakSound();
+        }
+    }
+
+    private static void Horn(TrainController level)
+    {
+        if (InputActions.Pressed(InputAction.Horn))
+        {
+            level.HornSound();
+            level.HornAction(true);
+        }
+        else if (InputActions.Released(InputAction.Horn))
+            level.HornAction(false);
+    }
+
+    private static void Turn(TrainController level)
+    {
+        var left = InputActions.Held(InputAction.TurnLeft);
+        var right = InputActions.Held(InputAction.TurnRight);
+        if (left != right)
+            level.turnLeft(left);
+        else if (InputActions.Released(InputAction.TurnLeft) || InputActions.Released(InputAction.TurnRight))
+            level.resetTurns();
+    }
+
+    private static void PressShownButtons(TrainController level)
+    {
+        if (InputActions.Pressed(InputAction.Camera) && level.CamButton is { activeInHierarchy: true })
+            level.UpdateCamIndex();
+        if (InputActions.Pressed(InputAction.Doors) && level.DoorButton is { activeInHierarchy: true })
+            level.DoorButtonAction();
+    }
+
+    // The lever belongs to the live train, which a save-point respawn replaces.
+    private AccelLiver? CabLever(TrainController level)
+    {
+        if (leverTrain != level.TrainOnTrack)
+        {
+            leverTrain = level.TrainOnTrack;
+            lever = leverTrain?.GetComponentInChildren<AccelLiver>();
+        }
+        return lever;
     }
 }

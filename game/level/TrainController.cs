@@ -1,3 +1,5 @@
+using Railwright.Game.Shell;
+using Railwright.Game.World;
 using Railwright.Platform;
 using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
@@ -15,6 +17,12 @@ public sealed class TrainController : Behaviour
     public const int FirstSpeedLimit = 50;
     public const string CompleteScene = "LevelComplete";
     public const string FailScene = "LevelFail";
+    public const int HornClip = 0;
+    public const int BrakeSound = 1;
+
+    /// <summary>Slower machines play without fog.</summary>
+    public const float FogFrameRate = 30f;
+    public const string MorePassengers = "More Passengers are waiting";
 
     public static TrainController? instance;
 
@@ -28,7 +36,22 @@ public sealed class TrainController : Behaviour
     public GameObject[] Trains = [];
     public int[] maxXP = [];
     public Slider? AccelSlider;
+
+    /// <summary>The on-screen driving controls, hidden in the cab view and during stops.</summary>
+    public GameObject? UIControlles;
+
     public GameObject? HUD;
+    public GameObject? DoorButton;
+
+    /// <summary>Door button faces: 0 opens the doors, 1 closes them.</summary>
+    public Sprite[] DoorSprites = [];
+
+    public GameObject? CamButton;
+    public Image? CamBtn;
+
+    /// <summary>Camera button faces; each shows the view the next press selects.</summary>
+    public Sprite[] allCamSprites = [];
+
     public Text? SpeedLimitText;
     public Text? XPText;
     public Text? SpeedText;
@@ -36,7 +59,18 @@ public sealed class TrainController : Behaviour
     public Text? msgText;
     public GameObject? CanvasRef;
     public GameObject? PausePanel;
+    public GameObject? SpotCam;
     public GameObject[] TurnIndicators = [];
+    public GameObject? AccelHelp;
+    public GameObject? SwipeHelp;
+    public GameObject? BrakeHelp;
+    public GameObject? TurnHelp;
+    public GameObject? CameraHelp;
+    public GameObject? DoorHelp1;
+    public GameObject? DoorHelp2;
+    public GameObject? HornXP;
+    public GameObject? SignalHelpr;
+    public GameObject? SavePannel;
 
     // Run-time state.
     public int CurLevel;
@@ -50,6 +84,11 @@ public sealed class TrainController : Behaviour
     public GameObject? BackUpTrain;
 
     public TrainSelfControll? Scon;
+    public CamManager? CManager;
+
+    /// <summary>The last save-point zone the engine stood in.</summary>
+    public Transform? SavePoint;
+
     public Gamestate State = Gamestate.Active;
     public FailType failTyepe = FailType.TimeOut;
     public CamView CurCamView = CamView.FreeOrbit;
@@ -69,19 +108,28 @@ public sealed class TrainController : Behaviour
     /// <summary>A station stop is in progress.</summary>
     public bool inAction;
 
+    /// <summary>The doors are open and the passengers have boarded: the door button now closes them.</summary>
+    public bool DoorCanbeClosed;
+
     public bool TrainStarted;
     public bool GameStarted;
 
     protected override void Awake()
     {
+        UIControlles?.SetActive(false);
+        ShellSource(BGSoundManager.MusicSource)?.Stop();
+        RenderSettings.fog = AvgFps.maxFps >= FogFrameRate;
         CurCamView = CamView.FreeOrbit;
+        SceneFader.instance?.FadeIn(true);
         CurLevel = AssignCurLevel();
+        ReadObjectives();
         Time.timeScale = 1f;
         soundingHorn = false;
         instance = this;
         ActivateSelectedTrain();
         State = Gamestate.Active;
-        Scon = TrainOnTrack?.GetComponent<TrainSelfControll>();
+        DoorCanbeClosed = false;
+        TakeTrainParts();
         GetComponent<Timer>()?.startTimer(TotalTime);
         Invoke(nameof(StartTest), 1f);
     }
@@ -94,11 +142,16 @@ public sealed class TrainController : Behaviour
         XPText?.SetText(0);
         SpeedLimitText?.SetText(FirstSpeedLimit);
         mouseOverUI = false;
+        if (CurLevel == 1)
+            Scon?.AccelHelper3D(true);
+        SpotCam?.SetActive(false);
     }
 
     protected override void Update()
     {
-        if (CurCamView != CamView.DriveView && AccelSlider is not null)
+        if (CurCamView == CamView.DriveView)
+            AccelLiver.enabled = true;
+        else if (AccelSlider is not null)
             Accel = AccelSlider.value;
     }
 
@@ -198,6 +251,191 @@ public sealed class TrainController : Behaviour
             indicator.SetActive(false);
     }
 
+    /// <summary>Steps to the next view: FreeOrbit, EndCam, cabinView, TrackView, DriveView and round again.</summary>
+    public void UpdateCamIndex()
+    {
+        if (Time.timeScale <= 0f)
+            return;
+        CurCamView = CurCamView == CamView.FreeOrbit ? CamView.EndCam : CurCamView + 1;
+        var face = CurCamView == CamView.FreeOrbit ? 0 : (int)CurCamView + 1;
+        if (CamBtn is not null && face < allCamSprites.Length)
+            CamBtn.sprite = allCamSprites[face];
+        TrainOnTrack?.SendMessage("SetCam");
+        TakeThrottleForView();
+    }
+
+    /// <summary>Near a station the cab view is forced and the camera button hidden.</summary>
+    public void LockCam()
+    {
+        if (CurCamView != CamView.DriveView)
+        {
+            CurCamView = CamView.DriveView;
+            TrainOnTrack?.SendMessage("SetCam");
+        }
+        // Hidden after the view change: returning to a view shows the camera button again.
+        CamButton?.SetActive(false);
+    }
+
+    public void UnlockCam() => CamButton?.SetActive(true);
+
+    public void ShowDoorButton()
+    {
+        if (CurLevel == 1 && StationsReached == 0)
+            DoorHelp(!DoorCanbeClosed);
+        if (StationsReached < TotalStations)
+            DoorButton?.SetActive(true);
+        var face = DoorCanbeClosed ? 1 : 0;
+        if (DoorButton?.GetComponent<Image>() is { } image && face < DoorSprites.Length)
+            image.sprite = DoorSprites[face];
+    }
+
+    public void HideDoorButton() => DoorButton?.SetActive(false);
+
+    public void DoorHelp(bool open)
+    {
+        if (open)
+        {
+            DoorHelp1?.SetActive(true);
+            return;
+        }
+        DoorHelp1?.SetActive(false);
+        DoorHelp2?.SetActive(true);
+    }
+
+    public void DoorButtonAction()
+    {
+        if (CurLevel == 1)
+        {
+            DoorHelp1?.SetActive(false);
+            DoorHelp2?.SetActive(false);
+        }
+        Debug.Log("Doooor");
+        if (DoorCanbeClosed)
+        {
+            TrainOnTrack?.SendMessage("CloseAllDoors");
+            HideDoorButton();
+            DoorCanbeClosed = false;
+            Invoke(nameof(FinishAction), 1f);
+            return;
+        }
+        TrainOnTrack?.SendMessage("OpenAllDoors");
+        DoorCanbeClosed = false;
+        HideDoorButton();
+    }
+
+    /// <summary>Starts a station stop: the train is held, the stop counted, and the boarding or final shot played.</summary>
+    public void StationArrived(ParkingSpot Spot)
+    {
+        if (inAction)
+            return;
+        Accel = 0f;
+        Breaking = true;
+        TrainOnTrack?.BroadcastMessage("FreezTrain");
+        StationsReached++;
+        var last = StationsReached >= TotalStations;
+        if (last)
+        {
+            State = Gamestate.LevelCompleted;
+            Debug.Log("Level Finished");
+            Invoke(nameof(LevelCompleted), 5f);
+        }
+        RestartPickupPath();
+        if (last)
+            CamManager.instance?.DropAction();
+        else
+            CamManager.instance?.PickupAction();
+        inAction = true;
+        Spot.gameObject.SetActive(false);
+    }
+
+    /// <summary>The end of a stop, a second after the doors closed: the train is released and the view restored.</summary>
+    public void FinishAction()
+    {
+        Debug.Log("FinishAction");
+        StartCoroutine(WatchTrainStart());
+        inAction = false;
+        UIControlles?.SetActive(true);
+        ShowUI();
+        if (TrainOnTrack is { } train)
+        {
+            train.SendMessage("SetCam");
+            train.BroadcastMessage("unFreezTrain");
+            train.SendMessage("FinishAction");
+        }
+        TakeThrottleForView();
+        if (CurLevel == 1)
+            Invoke(nameof(ShowHelp), 1f);
+        if (StationsReached > 0 && StationsReached < TotalStations)
+            ShowMsg(MorePassengers, false);
+    }
+
+    /// <summary>Respawns a fresh copy of the train at the last save point; XP, stops and the clock stay.</summary>
+    public void StartFromSavePoint()
+    {
+        Debug.Log("SavePoint");
+        if (SavePoint is null || BackUpTrain is null)
+        {
+            // Offered only once a save point was passed; a press before that has nowhere to go.
+            SavePannel?.SetActive(false);
+            return;
+        }
+        TrainOnTrack?.SetActive(false);
+        var train = Instantiate(BackUpTrain, BackUpTrain.transform.parent);
+        train.transform.SetPositionAndRotation(SavePoint.position, SavePoint.rotation);
+        TrainOnTrack = train;
+        TakeTrainParts();
+        train.SetActive(true);
+        Time.timeScale = 1f;
+        GameObject.Find("ActionCamera")?.SetActive(false);
+        SavePannel?.SetActive(false);
+    }
+
+    public void ShowBrakeHelp() => ShowStoppingHelp(BrakeHelp);
+
+    public void ShowSwipeHelp()
+    {
+        if (CurCamView != CamView.DriveView)
+            SwipeHelp?.SetActive(true);
+    }
+
+    public void ShowTurnHelp() => ShowStoppingHelp(TurnHelp);
+
+    public void ShowCamHelp() => CameraHelp?.SetActive(true);
+
+    public void HornXPHelp()
+    {
+        Time.timeScale = 0f;
+        HornXP?.SetActive(true);
+    }
+
+    public void SignalHelp()
+    {
+        Debug.Log("Signal Help");
+        SignalHelpr?.SetActive(true);
+        Time.timeScale = 0f;
+    }
+
+    public void HideOtherHelps()
+    {
+        SwipeHelp?.SetActive(false);
+        AccelHelp?.SetActive(false);
+    }
+
+    public void ShowHelp() => AccelHelp?.SetActive(true);
+
+    /// <summary>The brake button: the brake squeals, the throttle closes and the brake goes on.</summary>
+    public void HaltBreak()
+    {
+        BGSoundManager.instance?.PlaySound(BrakeSound);
+        if (AccelSlider is not null)
+            AccelSlider.value = 0f;
+        Breaking = true;
+    }
+
+    public void StopBreakSound() => ShellSource(BGSoundManager.EffectsSource)?.Stop();
+
+    public void HornSound() => BGSoundManager.instance?.PlaySound(HornClip);
+
     public void HornAction(bool hold) => soundingHorn = hold;
 
     public void PauseGame(bool pause)
@@ -205,6 +443,13 @@ public sealed class TrainController : Behaviour
         PausePanel?.SetActive(pause);
         Time.timeScale = pause ? 0f : 1f;
         State = pause ? Gamestate.Paused : Gamestate.Active;
+    }
+
+    public void Replay()
+    {
+        Time.timeScale = 1f;
+        Loading.LevelToGO = SceneManager.GetActiveScene().name;
+        SceneManager.LoadScene(Loading.SceneName);
     }
 
     public void Exit()
@@ -226,6 +471,79 @@ public sealed class TrainController : Behaviour
     public void HideUI() => HUD?.SetActive(false);
 
     private void StartTest() => GameStarted = true;
+
+    /// <summary>This level's time limit and stop count, from the pop-up's tables or, without one, the run's.</summary>
+    private void ReadObjectives()
+    {
+        var popUp = ObjectivePopUp.instance;
+        var times = popUp?.TotalTime ?? LevelObjectives.TotalTime;
+        var stops = popUp?.TotalStops ?? LevelObjectives.TotalStops;
+        var index = CurLevel - 1;
+        if (index < 0 || index >= times.Length || index >= stops.Length)
+        {
+            Debug.LogWarning($"No objectives for level {CurLevel}; the clock starts at {TotalTime} s.");
+            return;
+        }
+        TotalTime = times[index];
+        TotalStations = stops[index];
+    }
+
+    // The shell's player collects its sources on its first frame, which a level opened first may precede.
+    private static AudioSource? ShellSource(int index) =>
+        BGSoundManager.instance is { } sound && index < sound.Sources.Length ? sound.Sources[index] : null;
+
+    private void TakeTrainParts()
+    {
+        Scon = TrainOnTrack?.GetComponent<TrainSelfControll>();
+        CManager = TrainOnTrack?.GetComponent<CamManager>();
+    }
+
+    // Every boarding and drop shot starts from the beginning of its path.
+    private void RestartPickupPath()
+    {
+        if (CamManager.instance is not { ActionCamAnim.Length: > 0 } rig)
+            return;
+        rig.ActionCamAnim[0].Seek(0f);
+        rig.ActionCamAnim[0].Play();
+    }
+
+    /// <summary>The cab lever takes the throttle in the cab view; in every other view the slider does.</summary>
+    private void TakeThrottleForView()
+    {
+        if (CurCamView == CamView.DriveView)
+        {
+            TrainOnTrack?.BroadcastMessage("RepositionLiver");
+            UIControlles?.SetActive(false);
+            return;
+        }
+        AccelLiver.enabled = false;
+        UIControlles?.SetActive(true);
+        if (AccelSlider is not null)
+            AccelSlider.value = Accel;
+    }
+
+    private void ShowStoppingHelp(GameObject? prompt)
+    {
+        if (CurCamView == CamView.DriveView)
+            return;
+        Time.timeScale = 0f;
+        prompt?.SetActive(true);
+    }
+
+    /// <summary>Waits for the throttle to open after a stop, then starts the running sound and drops the hint.</summary>
+    private System.Collections.IEnumerator WatchTrainStart()
+    {
+        while (!TrainStarted)
+        {
+            if (Accel > 0f)
+            {
+                TrainStarted = true;
+                TrainSound.instance?.StartMovingSound();
+                AccelHelp?.SetActive(false);
+            }
+            yield return null;
+        }
+    }
 
     private void Fail(FailType cause)
     {

@@ -55,8 +55,8 @@ public sealed class skydomeScript2 : Behaviour
         if (sunLight is not null)
             sunlightScript = sunLight.GetComponent<Sun>();
         domeRenderer = SkyDome?.GetComponent<MeshRenderer>();
-        if (domeRenderer is null || cam is null || sunLight is null || sunlightScript is null)
-            Debug.LogWarning("skydomeScript2 needs a SkyDome with a renderer, a cam and a sunLight with a Sun; the dome's material is left alone.");
+        if (domeRenderer is null || sunLight is null || sunlightScript is null)
+            Debug.LogWarning("skydomeScript2 needs a SkyDome with a renderer and a sunLight with a Sun; the dome's material is left alone.");
     }
 
     protected override void Update()
@@ -65,10 +65,12 @@ public sealed class skydomeScript2 : Behaviour
         CalculateMieCoeff();
         if (Input.GetKeyDown(KeyCode.Tab))
             debug = !debug;
-        if (domeRenderer?.material is not { } material || cam is null || sunLight is null || sunlightScript is null)
+        // Without a camera of its own the dome centres on the live one, which changes with the view.
+        var eye = cam is { isActiveAndEnabled: true } ? cam : Camera.live;
+        if (domeRenderer?.material is not { } material || eye is null || sunLight is null || sunlightScript is null)
             return;
         var lightDirection = -sunLight.transform.forward;
-        SkyParameters.Apply(material, this, cam.transform.position, lightDirection, sunlightScript.m_vColor);
+        SkyParameters.Apply(material, this, eye.transform.position, lightDirection, sunlightScript.m_vColor);
     }
 
     protected override void OnGUI()

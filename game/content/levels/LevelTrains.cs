@@ -27,9 +27,12 @@ public static class LevelTrains
         manager.AddComponent<Level.Timer>();
         var controller = manager.AddComponent<TrainController>();
         manager.AddComponent<DesktopControls>();
+        manager.AddComponent<DoorButtonCue>();
         HudBuilder.Build(controller);
+        StationZones.Add(scene);
+        SpotCameras.Add(scene, controller);
         controller.Trains = trains;
-        controller.TotalTime = scene.level.timeLimitS;
+        LevelObjectives.Set(scene.level.level, scene.level.timeLimitS, scene.level.stations);
         // The star scale is a table by level; this scene fills in its own entry.
         controller.maxXP = new int[LevelValidator.LevelCount];
         controller.maxXP[scene.level.level - 1] = scene.level.maxXP;

@@ -32,6 +32,32 @@ public static class TrainModels
 
     public const float CoachLength = 17f;
 
+    /// <summary>How far in from each end a coach's doors stand, centre to end.</summary>
+    public const float DoorInset = CoachLength / 2f - CoachLength * 0.36f;
+
+    public const float DoorWidth = 1.3f;
+    public const float DoorHeight = 2.1f;
+
+    /// <summary>The height of a door's middle: its sill stands on the floor.</summary>
+    public const float DoorMiddle = 2.7f;
+
+    /// <summary>
+    /// The driving cab's windscreen: the plane it stands in (<paramref name="shape"/>'s forward end, or the
+    /// front of the cab behind a hood) and the heights of its bottom and top edges.
+    /// </summary>
+    public static Windscreen FrontWindscreen(TrainShape shape)
+    {
+        var length = LocomotiveLength(shape);
+        return shape switch
+        {
+            TrainShape.shunter or TrainShape.hood => new Windscreen(HoodCabFront(length, HoodCabShare(shape)), 2.8f, 3.5f),
+            TrainShape.highspeed => new Windscreen(length / 2f - NoseLength, 2.9f, 3.6f),
+            _ => new Windscreen(length / 2f, 2.75f, 3.55f),
+        };
+    }
+
+    private const float NoseLength = 4f;
+
     public static IReadOnlyList<Mesh> Locomotive(TrainDefinition train)
     {
         var body = TrainCatalog.ParseColor(train.bodyColor);
@@ -43,10 +69,10 @@ public static class TrainModels
         {
             case TrainShape.shunter:
             case TrainShape.hood:
-                HoodUnit(kit, length, body, trim, cabShare: train.shape == TrainShape.shunter ? 0.35f : 0.22f);
+                HoodUnit(kit, length, body, trim, HoodCabShare(train.shape));
                 break;
             case TrainShape.highspeed:
-                Carbody(kit, length - 4f, 0f, -2f, body, trim, windows: false);
+                Carbody(kit, length - NoseLength, 0f, -NoseLength / 2f, body, trim, windows: false);
                 Nose(kit, length, body, trim);
                 break;
             default:
@@ -70,7 +96,7 @@ public static class TrainModels
         foreach (var z in new[] { -CoachLength * 0.36f, CoachLength * 0.36f })
         {
             foreach (var side in new[] { -1f, 1f })
-                kit.Box(new Vector3(side * (BodyWidth / 2f + 0.02f), 2.7f, z), new Vector3(0.06f, 2.1f, 1.3f), trim);
+                kit.Box(new Vector3(side * (BodyWidth / 2f + 0.02f), DoorMiddle, z), new Vector3(0.06f, DoorHeight, DoorWidth), trim);
         }
         return kit.Build($"{train.name} coach");
     }
@@ -113,7 +139,7 @@ public static class TrainModels
     private static void CabFront(ModelKit kit, float z, Color trim)
     {
         var outward = MathF.Sign(z);
-        kit.Box(new Vector3(0f, 3.15f, z + outward * 0.03f), new Vector3(2.4f, 0.8f, 0.08f), Glass);
+        GlassPane.Add(kit, new Vector3(0f, 3.15f, z + outward * 0.03f), new Vector3(2.4f, 0.8f, 0.08f), -outward * Vector3.UnitZ, Glass);
         kit.Box(new Vector3(0f, 2.2f, z + outward * 0.03f), new Vector3(2.2f, 0.3f, 0.08f), trim);
         foreach (var side in new[] { -0.95f, 0.95f })
             kit.Box(new Vector3(side, 1.8f, z + outward * 0.05f), new Vector3(0.3f, 0.2f, 0.1f), Lamp);
@@ -123,28 +149,39 @@ public static class TrainModels
     private static void HoodUnit(ModelKit kit, float length, Color body, Color trim, float cabShare)
     {
         var cabLength = length * cabShare;
-        var cabFront = -length / 2f + 0.3f + cabLength;
+        var cabFront = HoodCabFront(length, cabShare);
         kit.Span(new Vector3(-BodyWidth / 2f, FloorHeight, -length / 2f + 0.3f), new Vector3(BodyWidth / 2f, 3.9f, cabFront), body);
         kit.Span(new Vector3(-1.35f, 3.9f, -length / 2f + 0.4f), new Vector3(1.35f, RoofHeight, cabFront - 0.1f), Roof);
         kit.Span(new Vector3(-BodyWidth / 2f - 0.03f, 2.8f, cabFront - cabLength + 0.5f), new Vector3(BodyWidth / 2f + 0.03f, 3.5f, cabFront - 0.4f), Glass);
-        kit.Box(new Vector3(0f, 3.15f, cabFront + 0.03f), new Vector3(2.4f, 0.7f, 0.08f), Glass);
+        GlassPane.Add(kit, new Vector3(0f, 3.15f, cabFront + 0.03f), new Vector3(2.4f, 0.7f, 0.08f), -Vector3.UnitZ, Glass);
         kit.Span(new Vector3(-1.05f, FloorHeight, cabFront), new Vector3(1.05f, 3.1f, length / 2f - 0.5f), body);
         kit.Span(new Vector3(-1.07f, 2.2f, cabFront + 0.3f), new Vector3(1.07f, 2.35f, length / 2f - 0.8f), trim);
         foreach (var side in new[] { -0.6f, 0.6f })
             kit.Box(new Vector3(side, 2.1f, length / 2f - 0.45f), new Vector3(0.3f, 0.2f, 0.1f), Lamp);
     }
 
+    private static float HoodCabShare(TrainShape shape) => shape == TrainShape.shunter ? 0.35f : 0.22f;
+
+    private static float HoodCabFront(float length, float cabShare) => -length / 2f + 0.3f + length * cabShare;
+
     /// <summary>A streamlined nose: a four-sided wedge sloping from the roof to the buffer beam.</summary>
     private static void Nose(ModelKit kit, float length, Color body, Color trim)
     {
-        var start = length / 2f - 4f;
-        var nose = MeshBuilder.FlatShaded(MeshBuilder.Cone(1.9f, 4.6f, 4, body));
+        var start = length / 2f - NoseLength;
+        var nose = MeshBuilder.FlatShaded(SidesOnly(MeshBuilder.Cone(1.9f, 4.6f, 4, body), sides: 4));
         var placement = Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateScale(1.1f, 1f, 0.8f) * Matrix4x4.CreateRotationX(MathF.PI / 2f)
             * Matrix4x4.CreateTranslation(0f, 2.6f, start - 0.6f);
         kit.Add(nose, placement);
-        kit.Box(new Vector3(0f, 3.2f, start + 0.9f), new Vector3(1.8f, 0.5f, 1.2f), Glass);
+        GlassPane.Add(kit, new Vector3(0f, 3.2f, start + 0.9f), new Vector3(1.8f, 0.5f, 1.2f), -Vector3.UnitZ, Glass);
         kit.Span(new Vector3(-BodyWidth / 2f - 0.02f, 1.9f, start - 4f), new Vector3(BodyWidth / 2f + 0.02f, 2.05f, start), trim);
     }
+
+    /// <summary>
+    /// A cone without its base: the carbody closes the nose from behind, and a base would wall off the
+    /// cab's view ahead. The base's triangles come after the sides'.
+    /// </summary>
+    private static MeshData SidesOnly(MeshData cone, int sides) =>
+        new(cone.vertices, cone.normals, cone.uv, cone.colors, cone.triangles[..(3 * sides)]);
 
     private static void Pantograph(ModelKit kit)
     {

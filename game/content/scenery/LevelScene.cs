@@ -6,7 +6,7 @@ namespace Railwright.Game.Content;
 
 /// <summary>
 /// What a level's scene was built from and holds: the route with its track graph, the stations in
-/// route order (the starting platform first) with their platforms, the trees' feet, the camera and the sky.
+/// route order (the starting platform first) with their platforms, the trees' feet and the sky.
 /// </summary>
 public sealed class LevelScene(
     LevelDefinition level,
@@ -14,7 +14,6 @@ public sealed class LevelScene(
     IReadOnlyList<StationSite> stations,
     IReadOnlyList<GameObject> platforms,
     IReadOnlyList<Vector3> trees,
-    Camera camera,
     skydomeScript2 sky,
     Sun sun)
 {
@@ -28,8 +27,6 @@ public sealed class LevelScene(
     public IReadOnlyList<GameObject> platforms { get; } = platforms;
 
     public IReadOnlyList<Vector3> trees { get; } = trees;
-
-    public Camera camera { get; } = camera;
 
     public skydomeScript2 sky { get; } = sky;
 

@@ -8,7 +8,7 @@ internal static class LevelSky
 {
     public const float DomeRadius = 900f;
 
-    public static (skydomeScript2 sky, Sun sun) Add(SkySettings settings, Camera camera)
+    public static (skydomeScript2 sky, Sun sun) Add(SkySettings settings)
     {
         var dome = SkyDomeBuilder.Create("SkyDome", DomeRadius);
         var manager = new GameObject("SkyManager");
@@ -27,7 +27,6 @@ internal static class LevelSky
         sun.domeRadius = DomeRadius;
         sky.sunLight = light;
         sky.SkyDome = dome;
-        sky.cam = camera;
 
         // The sun recolours the fog every frame; these distances keep the far land soft.
         RenderSettings.fog = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Railwright.Game.World;
 using Railwright.Platform;
 
 namespace Railwright.Game.Content;
@@ -37,6 +38,7 @@ internal static class StationBuilder
             deck.Add(MeshBuilder.Box(new Vector3(0.3f, 0.02f, length), SceneryPalette.PlatformEdge), Matrix4x4.CreateTranslation(EdgeOffset + 0.45f, Top + 0.01f, 0f) * space);
         }
         var platform = SceneryObjects.Place($"Platform {site.name}", deck.Build($"platform {site.name}")[0], material, parent);
+        platform.AddComponent<StationPlatform>().edge = Edge(site, route);
         AddShelter(site, route, chunks);
         AddLamps(site, route, chunks);
         foreach (var along in new[] { -site.lengthM / 4f, site.lengthM / 4f })
@@ -46,6 +48,17 @@ internal static class StationBuilder
 
     /// <summary>The distance along the route of a point <paramref name="along"/> the platform from its middle, in the station's own +Z.</summary>
     public static float DistanceOf(StationSite site, float along) => site.centreM + along * SceneryObjects.Sign(site.side);
+
+    private static Vector3[] Edge(StationSite site, RouteLayout route)
+    {
+        var points = new List<Vector3>();
+        for (var along = site.fromM; along <= site.toM; along += DeckStep)
+        {
+            var frame = route.FrameAt(along);
+            points.Add(frame.position + frame.right * (EdgeOffset * SceneryObjects.Sign(site.side)));
+        }
+        return [.. points];
+    }
 
     private static void AddShelter(StationSite site, RouteLayout route, SceneryChunks chunks)
     {

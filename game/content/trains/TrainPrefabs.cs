@@ -7,11 +7,12 @@ namespace Railwright.Game.Content;
 /// <summary>
 /// The six trains as prefabs: a root with the speed keeper, the engine sounds and the consist; the
 /// locomotive and its coaches as bodies on two wheel sets each, coupled 1 m apart, the locomotive at
-/// the root and the coaches behind it.
+/// the root and the coaches behind it. The locomotive carries the driving cab, each coach its doors
+/// and the passengers waiting beside them.
 /// </summary>
 public static class TrainPrefabs
 {
-    public const string EngineTrigger = "EngineCollider";
+    public const string EngineTrigger = TrainSelfControll.EngineCollider;
     public const float CouplingGap = 1f;
     public const float LocomotiveMass = 8f;
     public const float CoachMass = 6f;
@@ -29,8 +30,7 @@ public static class TrainPrefabs
     public static Prefab Get(int number)
     {
         var train = TrainCatalog.Get(number);
-        var looks = new Lazy<TrainLooks>(() => TrainLooks.Of(train));
-        return new Prefab(train.name, () => Build(train, looks.Value));
+        return new Prefab(train.name, () => Build(train, TrainLooks.Of(train)));
     }
 
     /// <summary>Builds train <paramref name="number"/> and stands its root <paramref name="distance"/> along <paramref name="segment"/>.</summary>
@@ -57,11 +57,16 @@ public static class TrainPrefabs
         root.AddComponent<Consist>();
 
         var length = TrainModels.LocomotiveLength(train.shape);
-        var locomotive = Car(root, $"{train.name} locomotive", 0f, length, LocomotiveMass, looks.Locomotive, looks, driven: true);
+        var locomotive = Car(root, $"{train.name} locomotive", 0f, length, LocomotiveMass, looks.Locomotive, driven: true);
         control.engineRb = locomotive.GetComponent<Rigidbody>();
         AddEngineTrigger(locomotive, length);
+        var driver = CabBuilder.Add(locomotive, train, looks, control);
         for (var i = 0; i < train.coaches; i++)
-            Car(root, $"{train.name} coach {i + 1}", -CoachOffset(train.shape, i), TrainModels.CoachLength, CoachMass, looks.Coach, looks, driven: false);
+        {
+            var coach = Car(root, $"{train.name} coach {i + 1}", -CoachOffset(train.shape, i), TrainModels.CoachLength, CoachMass, looks.Coach, driven: false);
+            BoardingBuilder.Add(coach, looks, firstLook: train.number + 2 * i);
+        }
+        CameraRig.Add(root, locomotive.transform, train, driver);
         return root;
     }
 
@@ -73,30 +78,26 @@ public static class TrainPrefabs
         source.playOnAwake = playOnAwake;
     }
 
-    private static GameObject Car(GameObject root, string name, float z, float length, float mass, IReadOnlyList<Mesh> meshes, TrainLooks looks, bool driven)
+    private static GameObject Car(GameObject root, string name, float z, float length, float mass, IReadOnlyList<Mesh> meshes, bool driven)
     {
-        var body = Part(root.transform, name, 0f, z);
+        var body = TrainParts.Part(root.transform, name, new Vector3(0f, 0f, z));
         body.AddComponent<Rigidbody>().mass = mass;
         AddBox(body, length);
-        foreach (var mesh in meshes)
-            Show(body.transform, mesh.name, mesh, looks.Paint);
+        TrainParts.ShowAll(body.transform, meshes);
         var car = body.AddComponent<CarBody>();
         var bogie = length / 2f - BogieInset;
-        car.front = Wheels(root.transform, $"{name} front wheels", z + bogie, looks, driven);
-        car.rear = Wheels(root.transform, $"{name} rear wheels", z - bogie, looks, driven);
+        car.front = Wheels(root.transform, $"{name} front wheels", z + bogie, driven);
+        car.rear = Wheels(root.transform, $"{name} rear wheels", z - bogie, driven);
         return body;
     }
 
-    private static WheelSet Wheels(Transform root, string name, float z, TrainLooks looks, bool driven)
+    private static WheelSet Wheels(Transform root, string name, float z, bool driven)
     {
-        var wheels = Part(root, name, TrainModels.WheelRadius, z);
+        var wheels = TrainParts.Shown(root, name, new Vector3(0f, TrainModels.WheelRadius, z), TrainLooks.Shared.Wheels);
         wheels.AddComponent<Rigidbody>().mass = WheelMass;
         var set = wheels.AddComponent<WheelSet>();
         set.radius = TrainModels.WheelRadius;
         wheels.AddComponent<Tyrecheck>();
-        var renderer = wheels.AddComponent<MeshRenderer>();
-        renderer.mesh = looks.Wheels;
-        renderer.material = looks.Paint;
         wheels.AddComponent<MoveTrain>().CanDrive = driven;
         return set;
     }
@@ -104,7 +105,7 @@ public static class TrainPrefabs
     /// <summary>The engine's trigger sits on the default layer, where the zones along the route hear it.</summary>
     private static void AddEngineTrigger(GameObject locomotive, float length)
     {
-        var trigger = Part(locomotive.transform, EngineTrigger, 0f, length / 2f - TriggerDepth / 2f);
+        var trigger = TrainParts.Part(locomotive.transform, EngineTrigger, new Vector3(0f, 0f, length / 2f - TriggerDepth / 2f));
         trigger.layer = TrainLayers.Default;
         AddBox(trigger, TriggerDepth).isTrigger = true;
     }
@@ -116,22 +117,5 @@ public static class TrainPrefabs
         box.size = new Vector3(TrainModels.BodyWidth, TrainModels.RoofHeight - BodyBottom, depth);
         box.center = new Vector3(0f, (TrainModels.RoofHeight + BodyBottom) / 2f, 0f);
         return box;
-    }
-
-    private static void Show(Transform parent, string name, Mesh mesh, Material material)
-    {
-        var model = new GameObject(name) { layer = TrainLayers.Train };
-        model.transform.SetParent(parent, false);
-        var renderer = model.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = material;
-    }
-
-    private static GameObject Part(Transform parent, string name, float y, float z)
-    {
-        var part = new GameObject(name) { layer = TrainLayers.Train };
-        part.transform.SetParent(parent, false);
-        part.transform.localPosition = new Vector3(0f, y, z);
-        return part;
     }
 }

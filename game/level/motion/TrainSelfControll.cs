@@ -14,6 +14,9 @@ public sealed class TrainSelfControll : Behaviour
     public const float TrainFactor = 5f;
     public const float MovingSoundThreshold = 5f;
 
+    /// <summary>The name of the engine's trigger, the only collider the zones along the route react to.</summary>
+    public const string EngineCollider = "EngineCollider";
+
     public static TrainSelfControll? instance;
 
     public float CurSpeed;

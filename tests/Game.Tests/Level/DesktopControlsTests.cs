@@ -58,4 +58,64 @@ public sealed class DesktopControlsTests : GameTest
         Host.RunSeconds(0.5f);
         Assert.Equal("9:59", controller.TimerText!.text);
     }
+
+    [Fact]
+    public void Brake_and_horn_act_while_their_keys_are_held()
+    {
+        controller.AccelSlider!.value = 0.8f;
+        Host.PressKey(KeyCode.Space);
+        Host.PressKey(KeyCode.H);
+        Host.RunFrames(3);
+        Assert.Equal((true, 0f, true), (controller.Breaking, controller.AccelSlider.value, controller.soundingHorn));
+
+        Host.ReleaseKey(KeyCode.Space);
+        Host.ReleaseKey(KeyCode.H);
+        Host.Step();
+        Assert.Equal((false, false), (controller.Breaking, controller.soundingHorn));
+    }
+
+    [Fact]
+    public void A_held_turn_key_chooses_the_side_until_it_is_let_go()
+    {
+        Host.PressKey(KeyCode.A);
+        Host.Step();
+        Assert.Equal((true, false), (controller.LeftTurn, controller.RightTurn));
+        Host.PressKey(KeyCode.D);
+        Host.ReleaseKey(KeyCode.A);
+        Host.Step();
+        Assert.Equal((false, true), (controller.LeftTurn, controller.RightTurn));
+        Host.ReleaseKey(KeyCode.D);
+        Host.Step();
+        Assert.Equal((false, false), (controller.LeftTurn, controller.RightTurn));
+    }
+
+    [Fact]
+    public void Camera_and_door_keys_press_their_buttons_only_while_those_are_shown()
+    {
+        controller.ShowUI();
+        controller.CamButton!.SetActive(false);
+        Host.TapKey(KeyCode.C);
+        Assert.Equal(CamView.FreeOrbit, controller.CurCamView);
+        controller.CamButton.SetActive(true);
+        Host.TapKey(KeyCode.C);
+        Assert.Equal(CamView.EndCam, controller.CurCamView);
+
+        controller.DoorButton!.SetActive(false);
+        Host.TapKey(KeyCode.E);
+        Assert.DoesNotContain("Doooor", Log.Messages);
+        controller.DoorButton.SetActive(true);
+        Host.TapKey(KeyCode.E);
+        Assert.Contains("Doooor", Log.Messages);
+        Assert.False(controller.DoorButton.activeSelf);
+    }
+
+    [Fact]
+    public void In_the_cab_view_the_throttle_key_moves_the_cab_lever()
+    {
+        controller.CurCamView = CamView.DriveView;
+        Host.PressKey(KeyCode.W);
+        Host.RunFrames(120);
+        Assert.True(controller.Accel > 0.1f, $"the lever opened the throttle to {controller.Accel}");
+        Assert.Equal(0f, controller.AccelSlider!.value);
+    }
 }

@@ -139,19 +139,6 @@ public sealed class LevelBuilderTests : GameTest
     }
 
     [Fact]
-    public void The_camera_looks_down_the_line_from_behind_the_start()
-    {
-        var scene = Build(LevelLoader.Load(1));
-
-        var start = scene.startFrame;
-        var eye = scene.camera.transform;
-        Assert.Same(scene.camera, Camera.main);
-        Assert.True(Vector3.Dot(eye.position - start.position, start.tangent) < 0f, "the camera stands behind the engine");
-        Assert.True(Vector3.Dot(eye.forward, start.tangent) > 0.9f, "the camera looks along the route");
-        Assert.True(eye.position.Y > start.position.Y + 2f, "the camera looks over the train");
-    }
-
-    [Fact]
     public void Building_the_first_level_takes_under_a_second()
     {
         var level = LevelLoader.Load(1);

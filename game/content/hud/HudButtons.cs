@@ -1,0 +1,47 @@
+using System.Numerics;
+using Railwright.Game.Level;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>The camera and door buttons down the right side (the door button on its own canvas), and the turn indicators beside the clock.</summary>
+internal static class HudButtons
+{
+    private static readonly Vector2 Right = new(1f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Size = new(104f, 104f);
+
+    public static void Build(Canvas canvas, Canvas doorCanvas, TrainController controller)
+    {
+        controller.allCamSprites = HudIcons.CameraFaces(HudBuilder.Panel);
+        var camera = UiFactory.Button(canvas, "CamButton", string.Empty, Right, new Vector2(-30f, 150f), Size, Color.white, controller.allCamSprites[0]);
+        camera.onClick.AddListener(controller.UpdateCamIndex);
+        Caption(camera, "Camera (C)");
+        controller.CamButton = camera.gameObject;
+        controller.CamBtn = camera.GetComponent<Image>();
+
+        controller.DoorSprites = HudIcons.DoorFaces(HudBuilder.Accent);
+        var door = UiFactory.Button(doorCanvas, "DoorButton", string.Empty, Right, new Vector2(-30f, 0f), new Vector2(130f, 130f), Color.white, controller.DoorSprites[0]);
+        door.onClick.AddListener(controller.DoorButtonAction);
+        Caption(door, "Doors (E)");
+        door.gameObject.SetActive(false);
+        controller.DoorButton = door.gameObject;
+
+        controller.TurnIndicators = [Indicator(canvas, left: true), Indicator(canvas, left: false)];
+    }
+
+    private static GameObject Indicator(Canvas canvas, bool left)
+    {
+        var image = UiFactory.Image(canvas, left ? "Left Turn Indicator" : "Right Turn Indicator", Top, new Vector2(left ? -210f : 210f, -30f), new Vector2(84f, 84f), Color.white, HudIcons.Arrow(left, HudBuilder.Accent));
+        image.raycastTarget = false;
+        image.gameObject.SetActive(false);
+        return image.gameObject;
+    }
+
+    private static void Caption(Component button, string text)
+    {
+        var label = HudBuilder.Label(button, "Caption", new Vector2(0.5f, 0f), new Vector2(160f, 26f), 18, Color.white);
+        label.text = text;
+        label.rectTransform.anchoredPosition = new Vector2(0f, -30f);
+    }
+}

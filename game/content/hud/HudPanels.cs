@@ -1,0 +1,69 @@
+using System.Numerics;
+using Railwright.Game.Level;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>The pause panel, with the key list, and the save panel it leads to.</summary>
+internal static class HudPanels
+{
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+
+    public static void Build(Canvas canvas, TrainController controller)
+    {
+        controller.PausePanel = PausePanel(canvas, controller);
+        controller.SavePannel = SavePanel(canvas, controller);
+    }
+
+    private static GameObject PausePanel(Canvas canvas, TrainController controller)
+    {
+        var (cover, panel) = Window(canvas, "Pause Panel", "Paused", new Vector2(760f, 620f));
+        var buttons = new (string label, Action action)[]
+        {
+            ("Resume", () => controller.PauseGame(false)),
+            ("Replay", controller.Replay),
+            ("Restart", controller.RestartLevel),
+            ("Exit", controller.Exit),
+        };
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (label, action) = buttons[i];
+            Button(panel, label, new Vector2(-270f + i * 180f, -100f)).onClick.AddListener(action);
+        }
+        var save = Button(panel, "Back to save point", new Vector2(0f, -170f), width: 340f);
+        var offer = save.gameObject.AddComponent<SavePointButton>();
+        offer.button = save;
+        save.onClick.AddListener(offer.Offer);
+        var keys = HudBuilder.Label(panel, "Keys", new Vector2(0.5f, 0f), new Vector2(680f, 360f), 19, Color.white);
+        keys.alignment = TextAnchor.UpperLeft;
+        keys.text = HudBuilder.KeyList();
+        return cover;
+    }
+
+    private static GameObject SavePanel(Canvas canvas, TrainController controller)
+    {
+        var (cover, panel) = Window(canvas, "SavePannel", "Back to the save point?", new Vector2(600f, 300f));
+        HudBuilder.Label(panel, "Text", Middle, new Vector2(540f, 80f), 22, Color.white).text =
+            "A fresh train waits at the last save point. Your XP, stations and time stay as they are.";
+        Button(panel, "Restart here", new Vector2(-110f, -210f)).onClick.AddListener(controller.StartFromSavePoint);
+        Button(panel, "Keep driving", new Vector2(110f, -210f)).onClick.AddListener(() =>
+        {
+            Time.timeScale = 1f;
+            controller.SavePannel?.SetActive(false);
+        });
+        return cover;
+    }
+
+    private static (GameObject cover, Image panel) Window(Canvas canvas, string name, string title, Vector2 size)
+    {
+        var cover = UiFactory.Image(canvas, name, Middle, Vector2.Zero, new Vector2(4000f, 4000f), new Color(0f, 0f, 0f, 0.55f));
+        var panel = UiFactory.Image(cover, "Panel", Middle, Vector2.Zero, size, HudBuilder.Panel, HudBuilder.Rounded);
+        HudBuilder.Label(panel, "Title", Top, new Vector2(size.X - 60f, 70f), 38, Color.white).text = title;
+        cover.gameObject.SetActive(false);
+        return (cover.gameObject, panel);
+    }
+
+    private static Button Button(Component panel, string label, Vector2 position, float width = 160f) =>
+        UiFactory.Button(panel, label, label, Top, position, new Vector2(width, 56f), HudBuilder.Accent, HudBuilder.Rounded);
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Railwright.Game.Level;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>
+/// The zones of a level's stations, built from its definition: per stop a stop zone whose front
+/// trigger spans the whole zone (an engine at rest anywhere in it counts) and whose back trigger spans
+/// the zone's rear half, a station zone from a little before the platform to its end, the figures on
+/// every platform, and a zone per save point. Every box lies along the track and is heard by the
+/// engine's trigger on the default layer.
+/// </summary>
+public static class StationZones
+{
+    public const string RootName = "StationZones";
+
+    /// <summary>Across the track: the widest train (3 m) with room to spare either side.</summary>
+    public const float TriggerWidthM = 5f;
+
+    /// <summary>From the rails up, over the engine's trigger (1 m to the roof at 4.2 m).</summary>
+    public const float TriggerHeightM = 5f;
+
+    /// <summary>The cab view is forced this far before a platform begins, so the driver sees the stop coming.</summary>
+    public const float StationApproachM = 30f;
+
+    public const float SavePointLengthM = 20f;
+
+    /// <summary>Way points are taken this far apart at most when a box is fitted over a curve.</summary>
+    private const float SampleSpacingM = 2f;
+
+    public static void Add(LevelScene scene)
+    {
+        var route = scene.route;
+        var root = new GameObject(RootName).transform;
+        PlatformFigures.AddAtStart(route, StationSite.Start(scene.level.start), root);
+        foreach (var stop in scene.level.stops)
+        {
+            var site = StationSite.Stop(stop);
+            var figures = PlatformFigures.AddAtStop(route, site, stop.figures, root);
+            AddStopZone(route, stop, figures, root);
+            AddStationZone(route, site, root);
+        }
+        foreach (var atM in scene.level.savePoints)
+            AddSavePoint(route, atM, root);
+    }
+
+    private static void AddStopZone(RouteLayout route, StationStop stop, GameObject figures, Transform root)
+    {
+        var zone = Placed($"Stop {stop.name}", route.FrameAt(stop.atM), root);
+        var spot = zone.AddComponent<ParkingSpot>();
+        spot.isWrongStation = stop.wrong;
+        spot.Chars = figures;
+        var rear = stop.atM - stop.zoneLengthM / 2f;
+        AddParkTrigger(zone, CollisionManager.FrontTrigger, ParkTriggers.ParkType.Front, route, rear, rear + stop.zoneLengthM);
+        AddParkTrigger(zone, CollisionManager.BackTrigger, ParkTriggers.ParkType.Back, route, rear, stop.atM);
+    }
+
+    private static void AddParkTrigger(GameObject zone, string name, ParkTriggers.ParkType type, RouteLayout route, float fromM, float toM)
+    {
+        var volume = new GameObject(name);
+        volume.transform.SetParent(zone.transform, worldPositionStays: false);
+        Cover(volume, route, fromM, toM);
+        var trigger = volume.AddComponent<ParkTriggers>();
+        trigger.Type = type;
+        trigger.Spot = zone.GetComponent<ParkingSpot>();
+    }
+
+    private static void AddStationZone(RouteLayout route, StationSite site, Transform root)
+    {
+        var fromM = site.fromM - StationApproachM;
+        var zone = Placed($"Station {site.name}", route.FrameAt((fromM + site.toM) / 2f), root);
+        Cover(zone, route, fromM, site.toM);
+        zone.AddComponent<StationTrigger>();
+    }
+
+    // The zone's own transform stands on the rails facing along the route: the respawn takes it as the train's pose.
+    private static void AddSavePoint(RouteLayout route, float atM, Transform root)
+    {
+        var zone = Placed($"SavePoint {atM:0}", route.FrameAt(atM), root);
+        Cover(zone, route, atM - SavePointLengthM / 2f, atM + SavePointLengthM / 2f);
+        zone.AddComponent<SavePoint>();
+    }
+
+    private static GameObject Placed(string name, TrackFrame frame, Transform root)
+    {
+        var zone = new GameObject(name);
+        zone.transform.SetParent(root, worldPositionStays: false);
+        zone.transform.SetPositionAndRotation(frame.position, frame.rotation);
+        return zone;
+    }
+
+    /// <summary>Gives the object a trigger box, in its own axes, over the track from one distance to another, curves included.</summary>
+    private static void Cover(GameObject zone, RouteLayout route, float fromM, float toM)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var frame in route.Frames(fromM, toM, SampleSpacingM))
+        {
+            var local = zone.transform.InverseTransformPoint(frame.position);
+            min = Vector3.Min(min, local);
+            max = Vector3.Max(max, local);
+        }
+        var box = zone.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(max.X - min.X + TriggerWidthM, max.Y - min.Y + TriggerHeightM, max.Z - min.Z);
+        box.center = new Vector3((min.X + max.X) / 2f, (min.Y + max.Y + TriggerHeightM) / 2f, (min.Z + max.Z) / 2f);
+    }
+}

@@ -1,0 +1,104 @@
+using Railwright.Game.Content;
+using Railwright.Platform;
+
+namespace Railwright.Game.Level;
+
+/// <summary>
+/// Drives the level on "GameManager" through a player's controls: it follows the speed its plan allows
+/// along the route (the posted limit, the stops ahead), crawls into each stop zone so the zone takes the
+/// train, works the door button through the boarding, and drives on. It waits while the game stands
+/// still (paused, or a prompt holding the time scale at 0) and while the train is not the driver's.
+/// </summary>
+public sealed class AutoPilot : Behaviour
+{
+    /// <summary>Cruising this far under the posted limit keeps the HUD speed within it.</summary>
+    public const float CruiseMarginUnits = 1f;
+
+    private readonly SpeedKeeper keeper = new();
+    private readonly DoorHand doors = new();
+    private TrainController? controller;
+    private ThrottleHand? hand;
+    private RouteOdometer? odometer;
+    private GameObject? drivenTrain;
+
+    /// <summary>The plan; read from the level's file on the first frame unless one was given.</summary>
+    public SpeedPlan? Plan;
+
+    /// <summary>Where the engine's front was along the route on the last frame driven.</summary>
+    public float engineM;
+
+    /// <summary>The speed the plan allowed on the last frame driven.</summary>
+    public float allowedUnits;
+
+    protected override void Start()
+    {
+        controller = GetComponent<TrainController>();
+        if (controller is null)
+        {
+            Debug.LogWarning("AutoPilot needs the level's TrainController on the same object.");
+            return;
+        }
+        hand = new ThrottleHand(controller);
+        Plan ??= AutoPilotPlan.For(LevelLoader.Load(controller.CurLevel));
+    }
+
+    protected override void Update()
+    {
+        if (controller is null || hand is null || Plan is null)
+            return;
+        if (Time.timeScale <= 0f || controller.State != Gamestate.Active)
+            return;
+        doors.Tick(controller, Time.deltaTime);
+        if (!ReadyToDrive(controller) || !TakeTrain(controller))
+        {
+            keeper.Reset();
+            return;
+        }
+        var speed = controller.Scon!.CurSpeed;
+        engineM = odometer!.EngineFrontM();
+        LeaveCab(controller);
+        allowedUnits = Plan.Allowed(engineM, Cruise(controller), controller.StationsReached);
+        hand.Apply(keeper.Next(speed, allowedUnits, controller.Accel, Time.deltaTime));
+    }
+
+    /// <summary>The train is the driver's once the level has begun, outside stops and shots, with the doors shut.</summary>
+    private bool ReadyToDrive(TrainController level) =>
+        level.GameStarted && !level.inAction && !doors.busy && level.HUD is not { activeSelf: false };
+
+    private static float Cruise(TrainController level) =>
+        MathF.Min(level.curSpeedLimit, level.Scon!.MaxSpeed) - CruiseMarginUnits;
+
+    /// <summary>Follows the live train, which a save-point restart replaces.</summary>
+    private bool TakeTrain(TrainController level)
+    {
+        if (level.TrainOnTrack is not { } train || level.Scon is null)
+            return false;
+        if (ReferenceEquals(train, drivenTrain))
+            return true;
+        var consist = train.GetComponent<Consist>();
+        var trigger = EngineTrigger(train);
+        if (consist is null || trigger is null)
+            return false;
+        drivenTrain = train;
+        odometer = new RouteOdometer(consist, RouteOdometer.FrontAhead(train.transform, trigger));
+        hand!.Take(train.GetComponentInChildren<AccelLiver>(includeInactive: true));
+        return true;
+    }
+
+    private static BoxCollider? EngineTrigger(GameObject train)
+    {
+        foreach (var box in train.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+        {
+            if (box.gameObject.name == TrainSelfControll.EngineCollider)
+                return box;
+        }
+        return null;
+    }
+
+    /// <summary>Past a station that held the cab view, one press of the camera button brings back the slider.</summary>
+    private void LeaveCab(TrainController level)
+    {
+        if (level.CurCamView == CamView.DriveView && level.CamButton is { activeInHierarchy: true } && !Plan!.Within(ConstraintKind.Station, engineM))
+            level.UpdateCamIndex();
+    }
+}

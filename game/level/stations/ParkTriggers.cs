@@ -1,0 +1,30 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.Level;
+
+/// <summary>A trigger volume of a stop zone: tells its <see cref="Spot"/> while the engine is inside it.</summary>
+public sealed class ParkTriggers : Behaviour
+{
+    public enum ParkType
+    {
+        Front = 0,
+        Back = 1,
+    }
+
+    public ParkType Type;
+    public ParkingSpot? Spot;
+
+    protected override void OnTriggerEnter(Collider other) => Mark(other, true);
+
+    protected override void OnTriggerExit(Collider other) => Mark(other, false);
+
+    private void Mark(Collider other, bool inside)
+    {
+        if (Spot is null || other.gameObject.name != TrainSelfControll.EngineCollider)
+            return;
+        if (Type == ParkType.Front)
+            Spot.FrontActive = inside;
+        else
+            Spot.BackActive = inside;
+    }
+}

@@ -1,0 +1,19 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.Level;
+
+/// <summary>The zone along a platform: while the engine is in it the cab view is forced and the camera button hidden.</summary>
+public sealed class StationTrigger : Behaviour
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.gameObject.name == TrainSelfControll.EngineCollider)
+            TrainController.instance?.LockCam();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.gameObject.name == TrainSelfControll.EngineCollider)
+            TrainController.instance?.UnlockCam();
+    }
+}

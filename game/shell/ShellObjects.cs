@@ -1,0 +1,66 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.Shell;
+
+/// <summary>
+/// Builds the shell's two run-long objects: the fader's canvas and the music and effects player.
+/// The app calls it once before the first scene, so that any scene it starts at, a level included,
+/// finds both.
+/// </summary>
+public static class ShellObjects
+{
+    public const string FaderObjectName = "SceneFader";
+    public const string SoundObjectName = "BGSoundManager";
+
+    /// <summary>Above every screen, the HUD and an open drop-down list.</summary>
+    public const int FaderSortingOrder = short.MaxValue;
+
+    /// <summary>Under the effects, so the horn and the brakes carry over the menu tune.</summary>
+    public const float MusicVolume = 0.6f;
+
+    /// <summary>Builds whichever of the two objects the run does not have yet, kept across scene loads.</summary>
+    public static void EnsurePersistent()
+    {
+        if (SceneFader.instance is not { isDestroyed: false })
+            BuildFader();
+        if (BGSoundManager.instance is not { isDestroyed: false })
+            BuildSoundPlayer();
+    }
+
+    private static void BuildFader()
+    {
+        var canvas = UiFactory.Canvas(FaderObjectName, FaderSortingOrder);
+        var image = UiFactory.Fill(canvas, "Fader").gameObject.AddComponent<Image>();
+        image.color = Color.clear;
+        // Clear most of the time: it must let every press through to the screens below.
+        image.raycastTarget = false;
+        var fader = canvas.gameObject.AddComponent<SceneFader>();
+        fader.Fader = image;
+    }
+
+    private static void BuildSoundPlayer()
+    {
+        var go = new GameObject(SoundObjectName);
+        var music = AddSource(go, ClipSynth.MenuMusic(), loop: true);
+        music.volume = MusicVolume;
+        AddSource(go, null, loop: false);
+        var player = go.AddComponent<BGSoundManager>();
+        player.BGClip = [ClipSynth.MenuMusic()];
+        player.SoundClips = [ClipSynth.Horn(), ClipSynth.BrakeSqueal(), ClipSynth.Crash()];
+        // Its first frame would come after the first scene has woken; a level would then hear the
+        // tune start after it had stopped it. Take over now, unless a scene build is holding waking back.
+        if (player.isActiveAndEnabled)
+            player.TakeOver();
+        else
+            EngineObject.DontDestroyOnLoad(go);
+    }
+
+    private static AudioSource AddSource(GameObject go, AudioClip? clip, bool loop)
+    {
+        var source = go.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        source.clip = clip;
+        source.loop = loop;
+        return source;
+    }
+}

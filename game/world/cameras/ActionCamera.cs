@@ -1,0 +1,8 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.World;
+
+/// <summary>Marks the rig's action camera, the one that flies the station paths and frames the crashes.</summary>
+public sealed class ActionCamera : Behaviour
+{
+}

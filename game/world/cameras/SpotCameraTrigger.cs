@@ -1,0 +1,31 @@
+using Railwright.Game.Level;
+using Railwright.Platform;
+
+namespace Railwright.Game.World;
+
+/// <summary>
+/// A zone beside the track where a fixed camera takes over the view (<see cref="enable"/> true), or
+/// hands it back (false). Only the engine's own trigger sets it off.
+/// </summary>
+public sealed class SpotCameraTrigger : Behaviour
+{
+    /// <summary>Where the spot camera is to stand; it stays where it is when unset.</summary>
+    public Transform? Spot;
+
+    public bool enable;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.gameObject.name != TrainSelfControll.EngineCollider)
+            return;
+        var controller = TrainController.instance;
+        if (controller is null)
+            return;
+        controller.CManager?.TriggerSpotCam(enable);
+        if (controller.SpotCam is not { } spotCam)
+            return;
+        if (Spot is not null)
+            spotCam.transform.position = Spot.position;
+        spotCam.SetActive(enable);
+    }
+}

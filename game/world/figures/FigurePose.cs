@@ -1,0 +1,103 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.World;
+
+/// <summary>
+/// Poses a figure's limbs from its animator's "CurAnim" each frame: 0 stands, 1 walks (legs and arms
+/// swing), 2 waves the right arm, 3 looks round; any other value stands. "Transit" restarts the
+/// movement from the standing pose, so a walk always sets off on the same foot.
+/// </summary>
+public sealed class FigurePose : Behaviour
+{
+    public const int Stand = 0;
+    public const int Walk = 1;
+    public const int Wave = 2;
+    public const int LookAround = 3;
+
+    public const float StrideSeconds = 1.1f;
+    public const float LegSwingDegrees = 28f;
+    public const float ArmSwingDegrees = 22f;
+    public const float WaveSeconds = 0.7f;
+    public const float WaveRaiseDegrees = 150f;
+    public const float WaveSwingDegrees = 18f;
+    public const float LookSeconds = 6f;
+    public const float LookDegrees = 55f;
+
+    /// <summary>Arms hang a little away from the body.</summary>
+    public const float ArmRestDegrees = 4f;
+
+    /// <summary>The ids of the parameters figures are driven by, for every component that sets them.</summary>
+    public static readonly int CurAnimId = Animator.StringToHash("CurAnim");
+    public static readonly int TransitId = Animator.StringToHash("Transit");
+
+    public Transform? head;
+    public Transform? leftArm;
+    public Transform? rightArm;
+    public Transform? leftLeg;
+    public Transform? rightLeg;
+
+    /// <summary>Seconds into its movement a figure starts at, so that a crowd does not move in step.</summary>
+    public float phase;
+
+    private Animator? animator;
+    private float clock;
+
+    protected override void Start()
+    {
+        animator = GetComponent<Animator>();
+        clock = phase;
+    }
+
+    protected override void Update()
+    {
+        if (animator is null)
+            return;
+        if (animator.ConsumeTrigger(TransitId))
+            clock = 0f;
+        clock += Time.deltaTime * animator.speed;
+        switch (animator.GetInteger(CurAnimId))
+        {
+            case Walk:
+                Stride(Swing(StrideSeconds));
+                break;
+            case Wave:
+                Rest();
+                Turn(rightArm, 0f, 0f, WaveRaiseDegrees + WaveSwingDegrees * Swing(WaveSeconds));
+                break;
+            case LookAround:
+                Rest();
+                Turn(head, 0f, LookDegrees * Swing(LookSeconds), 0f);
+                break;
+            default:
+                Rest();
+                break;
+        }
+    }
+
+    /// <summary>A sine of the figure's clock, one full swing every <paramref name="seconds"/>.</summary>
+    private float Swing(float seconds) => MathF.Sin(clock * (2f * MathF.PI / seconds));
+
+    private void Stride(float swing)
+    {
+        Turn(head, 0f, 0f, 0f);
+        Turn(leftLeg, LegSwingDegrees * swing, 0f, 0f);
+        Turn(rightLeg, -LegSwingDegrees * swing, 0f, 0f);
+        Turn(leftArm, -ArmSwingDegrees * swing, 0f, -ArmRestDegrees);
+        Turn(rightArm, ArmSwingDegrees * swing, 0f, ArmRestDegrees);
+    }
+
+    private void Rest()
+    {
+        Turn(head, 0f, 0f, 0f);
+        Turn(leftLeg, 0f, 0f, 0f);
+        Turn(rightLeg, 0f, 0f, 0f);
+        Turn(leftArm, 0f, 0f, -ArmRestDegrees);
+        Turn(rightArm, 0f, 0f, ArmRestDegrees);
+    }
+
+    private static void Turn(Transform? part, float x, float y, float z)
+    {
+        if (part is not null)
+            part.localRotation = Rotations.Euler(x, y, z);
+    }
+}

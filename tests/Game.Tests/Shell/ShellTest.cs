@@ -1,0 +1,44 @@
+using Railwright.Game.Shell;
+using Railwright.Platform;
+
+namespace Railwright.Game.Tests.Shell;
+
+/// <summary>Shell tests: the run-long objects built as the app builds them, and plain scenes to move between.</summary>
+public abstract class ShellTest : GameTest
+{
+    protected ShellTest() => ForgetShell();
+
+    protected static BGSoundManager Player => BGSoundManager.instance!;
+
+    protected static AudioSource Music => Player.Sources[BGSoundManager.MusicSource];
+
+    protected static AudioSource Effects => Player.Sources[BGSoundManager.EffectsSource];
+
+    /// <summary>Builds the run-long objects, then opens an empty first scene, as the app does at start-up.</summary>
+    protected void StartRun()
+    {
+        ShellObjects.EnsurePersistent();
+        LoadScene("Screen A", () => new GameObject("Title"));
+        Host.Step();
+    }
+
+    /// <summary>Opens a scene made by <paramref name="build"/> and runs its first frame.</summary>
+    protected void Open(string name, Action? build = null)
+    {
+        LoadScene(name, build ?? (() => new GameObject("Title")));
+        Host.Step();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        ForgetShell();
+    }
+
+    private static void ForgetShell()
+    {
+        SceneFader.instance = null;
+        BGSoundManager.instance = null;
+        Mute.mute = false;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Railwright.Game.Level;
+using Railwright.Platform;
+
+namespace Railwright.Game.Tests.Stations;
+
+public sealed class ParkingSpotTests : StationTest
+{
+    private ParkingSpot spot = null!;
+
+    private void LoadStop(bool wrong = false)
+    {
+        LoadStretch(() => spot = StopZone(0f, 24f, wrong));
+        Controller.TotalStations = 3;
+    }
+
+    [Theory]
+    [InlineData(9.9f, true)]
+    [InlineData(10f, false)]
+    public void An_engine_in_the_front_trigger_starts_the_stop_only_below_ten(float speed, bool stops)
+    {
+        LoadStop();
+        Speedo.CurSpeed = speed;
+        MoveEngineTo(5f);
+
+        Assert.True(spot.FrontActive);
+        Assert.Equal(stops, Controller.inAction);
+        Assert.Equal(stops ? 1 : 0, Controller.StationsReached);
+        Assert.Equal(!stops, spot.gameObject.activeSelf);
+        Assert.Equal(!stops, spot.Chars!.activeSelf);
+    }
+
+    [Fact]
+    public void A_train_too_fast_stops_once_it_slows_inside_and_the_zone_serves_once()
+    {
+        LoadStop();
+        Speedo.CurSpeed = 30f;
+        MoveEngineTo(-8f);
+        Host.RunSeconds(1f);
+        Assert.False(Controller.inAction);
+
+        Speedo.CurSpeed = 0f;
+        Host.Step();
+        Assert.Equal(1, Controller.StationsReached);
+
+        Controller.FinishAction();
+        MoveEngineTo(-7f);
+        Host.RunSeconds(1f);
+        Assert.Equal(1, Controller.StationsReached);
+        Assert.False(Controller.inAction);
+    }
+
+    [Fact]
+    public void A_wrong_station_fails_the_level_as_soon_as_the_train_is_slow_enough()
+    {
+        SceneManager.Register(TrainController.FailScene, () => { });
+        LoadStop(wrong: true);
+        Speedo.CurSpeed = 12f;
+        MoveEngineTo(0f);
+        Assert.Equal(FailType.TimeOut, Controller.failTyepe);
+
+        Speedo.CurSpeed = 9f;
+        Host.Step();
+
+        Assert.Equal(FailType.WrongStation, TrainController.instance!.failTyepe);
+        Assert.Equal(TrainController.FailScene, SceneManager.GetActiveScene().name);
+        Assert.Equal(0, TrainController.instance.StationsReached);
+    }
+
+    [Fact]
+    public void After_the_level_failed_no_stop_zone_starts_a_stop()
+    {
+        LoadStop();
+        Controller.State = Gamestate.LevelFailed;
+        Speedo.CurSpeed = 0f;
+        MoveEngineTo(0f);
+        Host.RunSeconds(1f);
+
+        Assert.True(spot.FrontActive);
+        Assert.False(Controller.inAction);
+        Assert.True(spot.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_back_trigger_follows_the_engine_through_the_rear_half()
+    {
+        LoadStop();
+        Speedo.CurSpeed = 40f;
+        MoveEngineTo(-6f);
+        Assert.Equal((true, true), (spot.FrontActive, spot.BackActive));
+
+        MoveEngineTo(6f);
+        Assert.Equal((true, false), (spot.FrontActive, spot.BackActive));
+
+        MoveEngineTo(30f);
+        Assert.Equal((false, false), (spot.FrontActive, spot.BackActive));
+    }
+
+    [Fact]
+    public void Only_the_engines_trigger_arms_the_zone()
+    {
+        LoadStretch(() =>
+        {
+            spot = StopZone(0f, 24f);
+            Box(new GameObject("Coach"), new Vector3(3f, 3f, 10f), 2.5f);
+        });
+        Host.RunSeconds(0.5f);
+
+        Assert.False(spot.FrontActive);
+        Assert.False(spot.BackActive);
+    }
+}
