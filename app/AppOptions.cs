@@ -16,6 +16,8 @@ public sealed record AppOptions
           --autoplay          the autopilot drives the level; the last line printed is
                               "result: completed|failed level=N stations=R/T xp=X stars=S time_left=T"
           --screenshot FILE   draw the frames (--frames, default 60), save the last one as a PNG, exit
+          --skip SECONDS      in the window, first run SECONDS of the game without drawing
+                              (for a screenshot of a later moment)
           --fullscreen        start in fullscreen (F11 switches at any time)
           --size WxH          open the window at this size (default 1280x800)
           --data-dir DIR      keep settings, saves and the log in DIR
@@ -38,6 +40,9 @@ public sealed record AppOptions
     public bool Fullscreen { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Seconds of the game run without drawing before the window's first frame.</summary>
+    public float Skip { get; init; }
 
     public (int width, int height)? WindowSize { get; init; }
 
@@ -78,6 +83,11 @@ public sealed record AppOptions
                         return (null, "--size needs a width and height of at least 640x400, for example --size 1920x1080.");
                     options = options with { WindowSize = size };
                     break;
+                case "--skip":
+                    if (!TryValue(args, ref i, out var skipText) || !float.TryParse(skipText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var skip) || !float.IsFinite(skip))
+                        return (null, "--skip needs a number of seconds, for example --skip 90.");
+                    options = options with { Skip = skip };
+                    break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
                     break;
@@ -95,6 +105,8 @@ public sealed record AppOptions
         }
         if (options.Headless && options.ScreenshotPath is not null)
             return (null, "--screenshot needs the window; leave out --headless.");
+        if (options.Headless && options.Skip > 0f)
+            return (null, "--skip is for the window; a headless run does not draw anyway.");
         return (options, null);
     }
 

@@ -16,6 +16,7 @@ public static class WindowRun
             StartScene = scene,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
             Frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames),
+            SkipSeconds = options.Skip,
             Fullscreen = options.Fullscreen,
             Width = options.WindowSize?.width ?? Screen.DefaultWidth,
             Height = options.WindowSize?.height ?? Screen.DefaultHeight,

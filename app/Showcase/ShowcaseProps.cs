@@ -38,8 +38,7 @@ public static class ShowcaseProps
         var lamp = new GameObject("Signal Lamp");
         lamp.transform.position = new Vector3(-1.6f, 3.4f, 14f);
         var sprite = lamp.AddComponent<SpriteRenderer>();
-        sprite.sprite = Sprite.Create(TextureBuilder.Circle(64, new Color(0.2f, 1f, 0.35f)));
-        sprite.pixelsPerUnit = 90f;
+        sprite.sprite = Sprite.Create(TextureBuilder.Circle(64, new Color(0.2f, 1f, 0.35f)), pixelsPerUnit: 90f);
         Place("Signal Post", post, postMaterial).transform.position = new Vector3(-1.6f, 0f, 14.05f);
         Place("Signal Head", MeshBuilder.Box(new Vector3(0.9f, 0.9f, 0.1f)).ToMesh("signal head"), new Material(new Color(0.08f, 0.08f, 0.08f))).transform.position = new Vector3(-1.6f, 3.4f, 14.1f);
     }

@@ -114,6 +114,11 @@ public sealed class TrainController : Behaviour
     public bool TrainStarted;
     public bool GameStarted;
 
+    private const int NotWatching = -1;
+
+    /// <summary>The frame the train-start watch began in, or <see cref="NotWatching"/>.</summary>
+    private int startWatchFrame = NotWatching;
+
     protected override void Awake()
     {
         UIControlles?.SetActive(false);
@@ -158,6 +163,8 @@ public sealed class TrainController : Behaviour
     /// <summary>After the frame's updates, the HUD speed: within 2 units of the top speed it shows the top speed.</summary>
     protected override void LateUpdate()
     {
+        if (startWatchFrame >= 0 && Time.frameCount > startWatchFrame)
+            WatchTrainStart();
         var train = TrainSelfControll.instance;
         if (train is null)
             return;
@@ -271,6 +278,8 @@ public sealed class TrainController : Behaviour
         {
             CurCamView = CamView.DriveView;
             TrainOnTrack?.SendMessage("SetCam");
+            // The cab lever takes over, as on a press of the camera button: a slider left showing would drive nothing.
+            TakeThrottleForView();
         }
         // Hidden after the view change: returning to a view shows the camera button again.
         CamButton?.SetActive(false);
@@ -352,7 +361,7 @@ public sealed class TrainController : Behaviour
     public void FinishAction()
     {
         Debug.Log("FinishAction");
-        StartCoroutine(WatchTrainStart());
+        StartWatchingTrainStart();
         inAction = false;
         UIControlles?.SetActive(true);
         ShowUI();
@@ -364,7 +373,7 @@ public sealed class TrainController : Behaviour
         }
         TakeThrottleForView();
         if (CurLevel == 1)
-            Invoke(nameof(ShowHelp), 1f);
+            Invoke(nameof(ShowStartHelp), 1f);
         if (StationsReached > 0 && StationsReached < TotalStations)
             ShowMsg(MorePassengers, false);
     }
@@ -422,6 +431,14 @@ public sealed class TrainController : Behaviour
     }
 
     public void ShowHelp() => AccelHelp?.SetActive(true);
+
+    // The throttle hint is for a train still standing: one that started within the second keeps it hidden,
+    // as the start watch, which hides it, has already ended.
+    private void ShowStartHelp()
+    {
+        if (!TrainStarted)
+            ShowHelp();
+    }
 
     /// <summary>The brake button: the brake squeals, the throttle closes and the brake goes on.</summary>
     public void HaltBreak()
@@ -530,19 +547,34 @@ public sealed class TrainController : Behaviour
         prompt?.SetActive(true);
     }
 
-    /// <summary>Waits for the throttle to open after a stop, then starts the running sound and drops the hint.</summary>
-    private System.Collections.IEnumerator WatchTrainStart()
+    /// <summary>
+    /// The train-start watch: a step now and one a frame after the updates until the train has started.
+    /// It is a frame field, not a routine, because a routine costs an allocation at every stop.
+    /// </summary>
+    private void StartWatchingTrainStart()
     {
-        while (!TrainStarted)
+        startWatchFrame = Time.frameCount;
+        WatchTrainStart();
+    }
+
+    /// <summary>One step of the watch: once the throttle opens after a stop, the running sound starts and the hint goes.</summary>
+    private void WatchTrainStart()
+    {
+        if (!TrainStarted && Accel > 0f)
         {
-            if (Accel > 0f)
-            {
-                TrainStarted = true;
-                TrainSound.instance?.StartMovingSound();
-                AccelHelp?.SetActive(false);
-            }
-            yield return null;
+            TrainStarted = true;
+            TrainSound.instance?.StartMovingSound();
+            AccelHelp?.SetActive(false);
         }
+        if (TrainStarted)
+            startWatchFrame = NotWatching;
+    }
+
+    // A routine stops when its object is deactivated, so the watch does too.
+    protected override void OnDisable()
+    {
+        if (!gameObject.activeInHierarchy)
+            startWatchFrame = NotWatching;
     }
 
     private void Fail(FailType cause)

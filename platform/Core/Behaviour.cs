@@ -153,7 +153,6 @@ public abstract class Behaviour : Component
         if (!registered)
             return;
         registered = false;
-        gameObject.componentsVersion++;
         FrameLists.Remove(this);
         if (typeInfo.hasOnDisable)
             Call(Hook.OnDisable);
@@ -238,7 +237,6 @@ public abstract class Behaviour : Component
     private void Register()
     {
         registered = true;
-        gameObject.componentsVersion++;
         FrameLists.Add(this);
         if (!started && !startQueued)
         {

@@ -104,6 +104,5 @@ internal static class Destroyer
         component.EngineDeactivate();
         component.EngineDestroy();
         component.gameObject.components.Remove(component);
-        component.gameObject.componentsVersion++;
     }
 }

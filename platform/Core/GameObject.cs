@@ -12,10 +12,6 @@ public sealed class GameObject : EngineObject
     internal bool persistent;
     internal int sceneHandle;
     internal Prefab? prefab;
-    internal ReceiverCache? receivers;
-
-    /// <summary>Changes whenever a component is added or removed or a behaviour is enabled or disabled.</summary>
-    internal int componentsVersion;
 
     public GameObject(string name = "GameObject")
     {
@@ -57,7 +53,6 @@ public sealed class GameObject : EngineObject
         var component = new T();
         component.Attach(this);
         components.Add(component);
-        componentsVersion++;
         if (activeInHierarchyState)
             WakeQueue.WakeOrQueue(this, component);
         return component;

@@ -23,10 +23,7 @@ internal static class MessageInvokers
             return null;
         var target = Expression.Parameter(typeof(Behaviour), "target");
         var invoke = Expression.Lambda<Action<Behaviour>>(CallBody(type, method, target, argument: null), target).Compile();
-        Func<Behaviour, Action> bind = method.GetParameters().Length == 0 && method.ReturnType == typeof(void)
-            ? behaviour => method.CreateDelegate<Action>(behaviour)
-            : behaviour => () => invoke(behaviour);
-        return new MessageReceiver(invoke, bind);
+        return new MessageReceiver(invoke);
     }
 
     public static Action<Behaviour, T>? Build<T>(Type type, string name)

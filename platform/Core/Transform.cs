@@ -44,6 +44,9 @@ public sealed class Transform : Component
         get => localPositionValue;
         set
         {
+            // Poses are often written unchanged every frame; the world matrices below stay valid then.
+            if (value == localPositionValue)
+                return;
             localPositionValue = value;
             MarkDirty();
         }
@@ -54,7 +57,10 @@ public sealed class Transform : Component
         get => localRotationValue;
         set
         {
-            localRotationValue = Quaternion.Normalize(value);
+            var normalized = Quaternion.Normalize(value);
+            if (normalized == localRotationValue)
+                return;
+            localRotationValue = normalized;
             MarkDirty();
         }
     }
@@ -64,6 +70,8 @@ public sealed class Transform : Component
         get => localScaleValue;
         set
         {
+            if (value == localScaleValue)
+                return;
             localScaleValue = value;
             MarkDirty();
         }

@@ -3,12 +3,17 @@ using System.Numerics;
 namespace Railwright.Platform;
 
 /// <summary>
-/// A perspective view from its object's transform. Enabled cameras are drawn in order of depth, each
-/// into its viewport rectangle; the live camera is the enabled camera of highest depth.
+/// A perspective or orthographic view from its object's transform. Enabled cameras are drawn in order of
+/// depth, each into its viewport rectangle; the live camera is the enabled camera of highest depth.
 /// </summary>
 public sealed class Camera : Behaviour
 {
     public float fieldOfView = 60f;
+    public bool orthographic;
+
+    /// <summary>Half the height of an orthographic view, in world units.</summary>
+    public float orthographicSize = 5f;
+
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1000f;
     public float depth;
@@ -59,32 +64,43 @@ public sealed class Camera : Behaviour
         }
     }
 
-    public Matrix4x4 projectionMatrix =>
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fieldOfView * Mathf.Deg2Rad, aspect, nearClipPlane, farClipPlane);
+    /// <summary>Left-handed, with depth in [0, 1].</summary>
+    public Matrix4x4 projectionMatrix => orthographic
+        ? Matrix4x4.CreateOrthographicLeftHanded(2f * orthographicSize * aspect, 2f * orthographicSize, nearClipPlane, farClipPlane)
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fieldOfView * Mathf.Deg2Rad, aspect, nearClipPlane, farClipPlane);
 
     public Frustum frustum => Frustum.FromViewProjection(worldToCameraMatrix * projectionMatrix);
 
     /// <summary>Screen pixels (origin bottom-left) and, in z, the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 point)
     {
-        var clip = Vector4.Transform(new Vector4(point, 1f), worldToCameraMatrix * projectionMatrix);
+        var view = Vector3.Transform(point, worldToCameraMatrix);
+        var clip = Vector4.Transform(new Vector4(view, 1f), projectionMatrix);
         var w = clip.W == 0f ? 1e-6f : clip.W;
         var viewport = pixelRect;
         return new Vector3(
             viewport.x + (clip.X / w * 0.5f + 0.5f) * viewport.width,
             viewport.y + (clip.Y / w * 0.5f + 0.5f) * viewport.height,
-            clip.W);
+            view.Z);
     }
 
-    /// <summary>The ray from the camera through a screen point (pixels, origin bottom-left).</summary>
+    /// <summary>
+    /// The ray through a screen point (pixels, origin bottom-left): from the camera in perspective,
+    /// or straight ahead from the point's place in the camera's plane when orthographic.
+    /// </summary>
     public Ray ScreenPointToRay(Vector3 screenPoint)
     {
         var viewport = pixelRect;
         var ndcX = (screenPoint.X - viewport.x) / viewport.width * 2f - 1f;
         var ndcY = (screenPoint.Y - viewport.y) / viewport.height * 2f - 1f;
+        var t = transform;
+        if (orthographic)
+        {
+            var offset = new Vector3(ndcX * orthographicSize * aspect, ndcY * orthographicSize, 0f);
+            return new Ray(t.position + t.TransformDirection(offset), t.forward);
+        }
         var tanHalf = MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
         var local = new Vector3(ndcX * tanHalf * aspect, ndcY * tanHalf, 1f);
-        var t = transform;
         return new Ray(t.position, Vector3.Normalize(t.TransformDirection(local)));
     }
 

@@ -84,7 +84,6 @@ internal static class ObjectCloner
                 continue;
             var cloned = component.CloneFor(copy);
             copy.components.Add(cloned);
-            copy.componentsVersion++;
             map[component] = cloned;
         }
         foreach (var child in source.transform.children)

@@ -40,4 +40,20 @@ public sealed class Screenshot
         }
         return ((int)(r / n), (int)(g / n), (int)(b / n));
     }
+
+    /// <summary>The share of the frame's pixels, sampled every 4th in each direction, that <paramref name="match"/> accepts.</summary>
+    public float Share(Func<(int r, int g, int b), bool> match)
+    {
+        var (hits, all) = (0, 0);
+        for (var y = 0; y < Height; y += 4)
+        {
+            for (var x = 0; x < Width; x += 4)
+            {
+                all++;
+                if (match(Pixel(x, y)))
+                    hits++;
+            }
+        }
+        return (float)hits / all;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Railwright.Platform;
 
 namespace Railwright.Game.Content;
@@ -5,28 +6,46 @@ namespace Railwright.Game.Content;
 /// <summary>
 /// The pictograms of the HUD's buttons. The camera faces are indexed by view (0 chase, 1 cab side,
 /// 2 trackside, 3 driver's cab, 4 free orbit): each face shows the view that the next press selects.
+/// Each icon is painted once per run and its sprite shared by every HUD built after, since painting
+/// per pixel is the dearest part of building a level.
 /// </summary>
 internal static class HudIcons
 {
     private const int Size = 96;
 
-    public static Sprite[] CameraFaces(Color plate) => [Chase(plate), CabSide(plate), Trackside(plate), DriverCab(plate), Orbit(plate)];
+    private static readonly ConcurrentDictionary<(string icon, Color plate), Sprite> Painted = new();
+
+    public static Sprite[] CameraFaces(Color plate) =>
+    [
+        Cached("chase", plate, Chase), Cached("cab side", plate, CabSide), Cached("trackside", plate, Trackside),
+        Cached("driver's cab", plate, DriverCab), Cached("orbit", plate, Orbit),
+    ];
 
     /// <summary>0 opens the doors (arrows apart), 1 closes them (arrows together).</summary>
-    public static Sprite[] DoorFaces(Color plate) => [Doors(true, plate), Doors(false, plate)];
+    public static Sprite[] DoorFaces(Color plate) =>
+        [Cached("open doors", plate, p => Doors(true, p)), Cached("close doors", plate, p => Doors(false, p))];
 
-    public static Sprite Brake(Color plate) => new IconCanvas(Size)
+    public static Sprite Brake(Color plate) => Cached("brake", plate, PaintBrake);
+
+    public static Sprite Horn(Color plate) => Cached("horn", plate, PaintHorn);
+
+    public static Sprite Arrow(bool left, Color plate) => Cached(left ? "left arrow" : "right arrow", plate, p => PaintArrow(left, p));
+
+    private static Sprite Cached(string icon, Color plate, Func<Color, Sprite> paint) =>
+        Painted.GetOrAdd((icon, plate), static (key, paint) => paint(key.plate), paint);
+
+    private static Sprite PaintBrake(Color plate) => new IconCanvas(Size)
         .Ring(0.5f, 0.5f, 0.3f, 0.09f).Box(0.5f, 0.5f, 0.16f, 0.05f, 0.02f)
         .Line(0.16f, 0.22f, 0.1f, 0.5f, 0.06f).Line(0.1f, 0.5f, 0.16f, 0.78f, 0.06f)
         .Line(0.84f, 0.22f, 0.9f, 0.5f, 0.06f).Line(0.9f, 0.5f, 0.84f, 0.78f, 0.06f)
         .ToSprite("brake icon", Color.white, plate);
 
-    public static Sprite Horn(Color plate) => new IconCanvas(Size)
+    private static Sprite PaintHorn(Color plate) => new IconCanvas(Size)
         .Box(0.22f, 0.5f, 0.08f, 0.12f, 0.02f).Triangle(0.28f, 0.44f, 0.72f, 0.22f, 0.72f, 0.78f).Triangle(0.28f, 0.44f, 0.72f, 0.78f, 0.28f, 0.56f)
         .Line(0.8f, 0.34f, 0.9f, 0.28f, 0.05f).Line(0.82f, 0.5f, 0.94f, 0.5f, 0.05f).Line(0.8f, 0.66f, 0.9f, 0.72f, 0.05f)
         .ToSprite("horn icon", Color.white, plate);
 
-    public static Sprite Arrow(bool left, Color plate)
+    private static Sprite PaintArrow(bool left, Color plate)
     {
         var icon = new IconCanvas(Size);
         return (left

@@ -14,7 +14,7 @@ internal static class TutorialPrompts
 
     public static void Build(Canvas canvas, Canvas doorCanvas, TrainController controller)
     {
-        controller.AccelHelp = Hint(canvas, "AccelHelp", "Slide the throttle to the right (or hold W) to start the train.", new Vector2(1f, 0f), new Vector2(-190f, 190f));
+        controller.AccelHelp = Hint(canvas, "AccelHelp", "Slide the throttle to the right (or hold W) to start the train.", new Vector2(1f, 0f), new Vector2(-40f, 280f));
         controller.SwipeHelp = Hint(canvas, "SwipeHelp", "Drag anywhere on the screen to look around the train.", Middle, new Vector2(0f, -60f));
         controller.CameraHelp = Hint(canvas, "CameraHelp", "Press the camera button (C) to change the view.", new Vector2(1f, 0.5f), new Vector2(-330f, 150f));
         controller.DoorHelp1 = Hint(doorCanvas, "DoorHelp1", "Press the door button (E) to open the doors.", new Vector2(1f, 0.5f), new Vector2(-340f, 0f));

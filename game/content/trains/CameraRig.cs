@@ -85,7 +85,7 @@ public static class CameraRig
     private static GameObject FreeOrbit(GameObject root, Transform locomotive)
     {
         var rig = Rig(root, CamView.FreeOrbit.ToString(), ViewFieldOfView);
-        rig.transform.localRotation = Rotations.Euler(15f, 210f, 0f);
+        rig.transform.localRotation = Rotations.Euler(20f, 245f, 0f);
         rig.AddComponent<OrbitCamera>().target = locomotive;
         return rig;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Railwright.Platform;
 
@@ -63,7 +62,7 @@ public sealed class AccelLiver : CabLever
         if (Controller is null)
             return;
         rotationX = Controller.Accel * Range;
-        Debug.Log(string.Create(CultureInfo.InvariantCulture, $"Reposition {Controller.Accel}"));
+        Debug.Log($"Reposition {Controller.Accel}");
         AccelValue = ThrottleFor(rotationX);
         transform.localRotation = Pose(rotationX);
         enabled = true;

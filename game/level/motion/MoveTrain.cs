@@ -47,6 +47,7 @@ public sealed class MoveTrain : Behaviour
             rb.angularDrag = DrivingMass;
         }
         SetLayerMatrix();
+        vSliderRam.TrainSpeedValue = 0;
     }
 
     protected override void FixedUpdate()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Railwright.Platform;
 
 namespace Railwright.Game.World;
@@ -29,6 +30,11 @@ public sealed class FigurePose : Behaviour
     /// <summary>The ids of the parameters figures are driven by, for every component that sets them.</summary>
     public static readonly int CurAnimId = Animator.StringToHash("CurAnim");
     public static readonly int TransitId = Animator.StringToHash("Transit");
+
+    // The standing pose is the same every frame: worked out once, not five times per figure per frame.
+    private static readonly Quaternion Straight = Rotations.Euler(0f, 0f, 0f);
+    private static readonly Quaternion LeftArmHanging = Rotations.Euler(0f, 0f, -ArmRestDegrees);
+    private static readonly Quaternion RightArmHanging = Rotations.Euler(0f, 0f, ArmRestDegrees);
 
     public Transform? head;
     public Transform? leftArm;
@@ -79,7 +85,7 @@ public sealed class FigurePose : Behaviour
 
     private void Stride(float swing)
     {
-        Turn(head, 0f, 0f, 0f);
+        Turn(head, Straight);
         Turn(leftLeg, LegSwingDegrees * swing, 0f, 0f);
         Turn(rightLeg, -LegSwingDegrees * swing, 0f, 0f);
         Turn(leftArm, -ArmSwingDegrees * swing, 0f, -ArmRestDegrees);
@@ -88,16 +94,18 @@ public sealed class FigurePose : Behaviour
 
     private void Rest()
     {
-        Turn(head, 0f, 0f, 0f);
-        Turn(leftLeg, 0f, 0f, 0f);
-        Turn(rightLeg, 0f, 0f, 0f);
-        Turn(leftArm, 0f, 0f, -ArmRestDegrees);
-        Turn(rightArm, 0f, 0f, ArmRestDegrees);
+        Turn(head, Straight);
+        Turn(leftLeg, Straight);
+        Turn(rightLeg, Straight);
+        Turn(leftArm, LeftArmHanging);
+        Turn(rightArm, RightArmHanging);
     }
 
-    private static void Turn(Transform? part, float x, float y, float z)
+    private static void Turn(Transform? part, float x, float y, float z) => Turn(part, Rotations.Euler(x, y, z));
+
+    private static void Turn(Transform? part, Quaternion rotation)
     {
         if (part is not null)
-            part.localRotation = Rotations.Euler(x, y, z);
+            part.localRotation = rotation;
     }
 }

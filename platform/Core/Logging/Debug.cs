@@ -12,7 +12,15 @@ public static class Debug
 
     public static void LogError(object? message) => Write(LogLevel.Error, message);
 
+    public static void Log(ref LogMessageHandler message) => Write(LogLevel.Info, ref message);
+
+    public static void LogWarning(ref LogMessageHandler message) => Write(LogLevel.Warning, ref message);
+
+    public static void LogError(ref LogMessageHandler message) => Write(LogLevel.Error, ref message);
+
     public static void LogException(Exception exception) => Write(LogLevel.Error, exception.ToString());
+
+    internal static bool hasSinks => Volatile.Read(ref sinks).Length > 0;
 
     public static void AddSink(ILogSink sink)
     {
@@ -30,6 +38,12 @@ public static class Debug
     {
         lock (SinksLock)
             sinks = [];
+    }
+
+    private static void Write(LogLevel level, ref LogMessageHandler message)
+    {
+        if (message.enabled)
+            Write(level, message.ToStringAndClear());
     }
 
     private static void Write(LogLevel level, object? message)

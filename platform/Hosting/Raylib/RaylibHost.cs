@@ -32,8 +32,7 @@ public static class RaylibHost
         {
             SceneManager.LoadScene(options.StartScene);
             SceneManager.ProcessPendingLoad();
-            Skip(options.SkipSeconds);
-            RunLoop(options, renderer);
+            RunLoop(options, renderer, Skip(options.SkipSeconds));
             GameLoop.SendApplicationQuit();
         }
         finally
@@ -60,11 +59,16 @@ public static class RaylibHost
             ToggleFullscreen();
     }
 
-    private static void RunLoop(RaylibHostOptions options, RaylibRenderer renderer)
+    /// <param name="skipped">The clock at the end of the skip: real time carries on from there, never back.</param>
+    private static void RunLoop(RaylibHostOptions options, RaylibRenderer renderer, double skipped)
     {
         var input = new InputState();
         var frames = 0;
         var focused = true;
+        // A screenshot is of a moment: its frames are steady, however slowly a loaded machine draws them.
+        var steady = options.ScreenshotPath is not null;
+        var offset = Math.Max(0d, skipped - RL.GetTime());
+        var clock = skipped;
         while (!RL.WindowShouldClose() && !Application.isQuitting)
         {
             frames++;
@@ -75,13 +79,15 @@ public static class RaylibHost
             var last = options.Frames is { } limit && frames >= limit;
             if (last && options.ScreenshotPath is { } path)
                 renderer.ScreenshotPath = path;
-            GameLoop.RunFrame(RL.GetFrameTime(), RL.GetTime(), input, renderer);
+            var delta = steady ? HeadlessHost.DefaultFrameTime : RL.GetFrameTime();
+            clock = steady ? clock + delta : RL.GetTime() + offset;
+            GameLoop.RunFrame(delta, clock, input, renderer);
             if (last)
                 break;
         }
     }
 
-    private static void Skip(float seconds)
+    private static double Skip(float seconds)
     {
         var input = new InputState();
         var clock = 0d;
@@ -91,6 +97,7 @@ public static class RaylibHost
             clock += HeadlessHost.DefaultFrameTime;
             GameLoop.RunFrame(HeadlessHost.DefaultFrameTime, clock, input);
         }
+        return clock;
     }
 
     private static void HandleWindowKeys(RaylibRenderer renderer)

@@ -5,7 +5,7 @@ public sealed record RaylibHostOptions
 {
     public required string StartScene { get; init; }
 
-    /// <summary>With a screenshot file, the host draws <see cref="Frames"/> frames, saves the last and exits.</summary>
+    /// <summary>With a screenshot file, the host draws <see cref="Frames"/> frames at the fixed frame time, saves the last and exits.</summary>
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Stop after this many frames; with no screenshot, run until the window closes.</summary>

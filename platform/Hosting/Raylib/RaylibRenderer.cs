@@ -127,13 +127,24 @@ internal sealed class RaylibRenderer : IFrameDrawer
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.fieldOfView * Mathf.Deg2Rad, w / (float)h, camera.nearClipPlane, camera.farClipPlane));
+        Rlgl.MultMatrixf(GpuProjection(camera, w / (float)h));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(view * MirrorZ));
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         Rlgl.EnableDepthTest();
         preparedThisPass.Clear();
+    }
+
+    /// <summary>The camera's projection for the mirrored, right-handed view the GPU is given.</summary>
+    private static Matrix4x4 GpuProjection(Camera camera, float aspect)
+    {
+        var (near, far) = (camera.nearClipPlane, camera.farClipPlane);
+        if (!camera.orthographic)
+            return Raymath.MatrixPerspective(camera.fieldOfView * Mathf.Deg2Rad, aspect, near, far);
+        var top = camera.orthographicSize;
+        var right = top * aspect;
+        return Raymath.MatrixOrtho(-right, right, -top, top, near, far);
     }
 
     private static void EndCamera()
@@ -163,7 +174,8 @@ internal sealed class RaylibRenderer : IFrameDrawer
             if (renderer.sprite is not { } sprite)
                 continue;
             var rect = sprite.rect;
-            WorldQuads.Corners(renderer.transform, new Vector2(rect.width, rect.height) / renderer.pixelsPerUnit, sprite.pivot, corners);
+            var size = sprite.bounds.size;
+            WorldQuads.Corners(renderer.transform, new Vector2(size.X, size.Y), sprite.pivot, corners);
             var texture = sprite.texture;
             var uvMin = new Vector2(rect.x / (float)texture.width, rect.y / (float)texture.height);
             var uvMax = new Vector2((rect.x + rect.width) / (float)texture.width, (rect.y + rect.height) / (float)texture.height);

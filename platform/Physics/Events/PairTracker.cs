@@ -61,11 +61,14 @@ internal sealed class PairTracker
         retired.Clear();
     }
 
+    /// <summary>Forgets every pair but keeps them all as spares, so that the next scene's first contacts allocate nothing.</summary>
     public void Clear()
     {
         byKey.Clear();
+        foreach (var pair in live)
+            spare.Push(pair);
         live.Clear();
-        retired.Clear();
+        Recycle();
     }
 
     private static Hook? Outcome(ColliderPair pair, int step)

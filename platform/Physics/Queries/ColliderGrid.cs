@@ -58,9 +58,11 @@ internal sealed class ColliderGrid
         AddAll(large, found);
     }
 
+    /// <summary>Empties the cells but keeps them, so that a scene on the same ground files its colliders without allocating.</summary>
     public void Clear()
     {
-        cells.Clear();
+        foreach (var cell in cells.Values)
+            cell.Clear();
         large.Clear();
         members.Clear();
     }

@@ -29,8 +29,14 @@ internal static class Planar
     }
 
     /// <summary>Scale, then rotation, then a move in the plane: a transform's local pose about its pivot.</summary>
-    public static Matrix4x4 Pose(Vector2 position, Quaternion rotation, Vector3 scale) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position.X, position.Y, 0f);
+    public static Matrix4x4 Pose(Vector2 position, Quaternion rotation, Vector3 scale)
+    {
+        var translation = Matrix4x4.CreateTranslation(position.X, position.Y, 0f);
+        // Most UI elements neither turn nor scale; the two products would give the translation exactly.
+        if (rotation == Quaternion.Identity && scale == Vector3.One)
+            return translation;
+        return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * translation;
+    }
 
     /// <summary>The projective map that takes the corners of <paramref name="rect"/> (bottom-left, bottom-right, top-right, top-left) to the four points given.</summary>
     public static Matrix4x4 RectToQuad(Rect rect, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)

@@ -137,10 +137,12 @@ public sealed class StationStopTests : GameTest
     {
         LoadLevel();
         controller.CurCamView = CamView.TrackView;
+        controller.UIControlles!.SetActive(true);
         controller.LockCam();
         Assert.Equal(CamView.DriveView, controller.CurCamView);
         Assert.False(controller.CamButton!.activeSelf);
-        Assert.Contains("SetCam", probe.Heard);
+        Assert.Equal(["SetCam", "RepositionLiver"], probe.Heard);
+        Assert.False(controller.UIControlles.activeSelf);
         controller.UnlockCam();
         Assert.True(controller.CamButton.activeSelf);
     }
@@ -178,5 +180,23 @@ public sealed class StationStopTests : GameTest
         controller.StartFromSavePoint();
         Assert.Same(first, controller.TrainOnTrack);
         Assert.False(controller.SavePannel.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void After_a_stop_in_the_first_level_the_throttle_hint_waits_a_second_for_a_train_still_standing(bool startsAtOnce, bool hinted)
+    {
+        LoadLevel();
+        controller.FinishAction();
+        if (startsAtOnce)
+            controller.AccelSlider!.value = 0.3f;
+        Host.RunSeconds(1.1f);
+        Assert.Equal(hinted, controller.AccelHelp!.activeSelf);
+
+        controller.AccelSlider!.value = 0.5f;
+        Host.RunFrames(2);
+        Assert.False(controller.AccelHelp.activeSelf);
+        Assert.True(controller.TrainStarted);
     }
 }
