@@ -46,7 +46,8 @@ public sealed class Timer : Behaviour
                 seconds = 0f;
             }
         }
-        if (timeLeft <= 0f && TrainController.instance is { } controller)
+        // A level fails once: a crash already under way keeps its cause, and the failure scene is asked for once.
+        if (timeLeft <= 0f && TrainController.instance is { State: not Gamestate.LevelFailed } controller)
         {
             controller.State = Gamestate.LevelFailed;
             controller.failTyepe = FailType.TimeOut;

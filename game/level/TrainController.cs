@@ -111,6 +111,9 @@ public sealed class TrainController : Behaviour
     /// <summary>The doors are open and the passengers have boarded: the door button now closes them.</summary>
     public bool DoorCanbeClosed;
 
+    private Gamestate stateBeforePause = Gamestate.Active;
+    private float scaleBeforePause = 1f;
+
     public bool TrainStarted;
     public bool GameStarted;
 
@@ -455,11 +458,24 @@ public sealed class TrainController : Behaviour
 
     public void HornAction(bool hold) => soundingHorn = hold;
 
+    /// <summary>
+    /// Pauses or resumes. A resume gives back what the pause took: the state and the time scale before it,
+    /// so that pausing during a crash shot or the drop-off does not bring a finished level back to life.
+    /// </summary>
     public void PauseGame(bool pause)
     {
         PausePanel?.SetActive(pause);
-        Time.timeScale = pause ? 0f : 1f;
-        State = pause ? Gamestate.Paused : Gamestate.Active;
+        if (pause)
+        {
+            if (State != Gamestate.Paused)
+                (stateBeforePause, scaleBeforePause) = (State, Time.timeScale);
+            Time.timeScale = 0f;
+            State = Gamestate.Paused;
+            return;
+        }
+        var wasPaused = State == Gamestate.Paused;
+        State = wasPaused ? stateBeforePause : Gamestate.Active;
+        Time.timeScale = wasPaused ? scaleBeforePause : 1f;
     }
 
     public void Replay()

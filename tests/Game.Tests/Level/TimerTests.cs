@@ -75,6 +75,30 @@ public sealed class TimerTests : GameTest
     }
 
     [Fact]
+    public void The_time_running_out_during_a_crash_keeps_the_crash_and_asks_for_the_failure_scene_once()
+    {
+        var timer = LoadLevel(2);
+        Host.RunSeconds(1.5f);
+        controller.State = Gamestate.LevelFailed;
+        controller.failTyepe = FailType.Crashed;
+        Host.RunSeconds(1f);
+
+        Assert.Equal(FailType.Crashed, controller.failTyepe);
+        Assert.DoesNotContain(Log.Errors, e => e.Contains("'LevelFail'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_time_running_out_after_the_last_stop_still_fails_the_level_by_time()
+    {
+        LoadLevel(2);
+        controller.State = Gamestate.LevelCompleted;
+        Host.RunSeconds(2.5f);
+
+        Assert.Equal((Gamestate.LevelFailed, FailType.TimeOut), (controller.State, controller.failTyepe));
+        Assert.Single(Log.Errors, e => e.Contains("'LevelFail'", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_countdown_display_makes_no_strings()
     {
         LoadLevel(600);

@@ -111,6 +111,20 @@ public sealed class TrainControllerTests : GameTest
     }
 
     [Fact]
+    public void Resuming_after_a_pause_during_a_crash_shot_keeps_the_level_failed_and_slow()
+    {
+        LoadLevel();
+        controller.State = Gamestate.LevelFailed;
+        Time.timeScale = 0.5f;
+        controller.PauseGame(true);
+        controller.PauseGame(true);
+        controller.PauseGame(false);
+
+        Assert.Equal((Gamestate.LevelFailed, 0.5f), (controller.State, Time.timeScale));
+        Assert.False(controller.PausePanel!.activeSelf);
+    }
+
+    [Fact]
     public void Completing_the_level_turns_xp_into_stars_and_asks_for_the_results()
     {
         LoadLevel();
