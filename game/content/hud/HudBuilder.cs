@@ -32,11 +32,13 @@ public static class HudBuilder
         // The camera shots at stations hide the HUD, but the doors are worked during them.
         var station = UiFactory.Canvas("Door Controls", sortingOrder: 11);
         Readouts(canvas, controller);
+        HudInstruments.Build(canvas);
         DrivingControls.Build(canvas, controller);
         HudButtons.Build(canvas, station, controller);
         var pause = UiFactory.Button(canvas, "Pause Button", "II", TopRight, new Vector2(-20f, -20f), new Vector2(64f, 64f), Panel, Rounded);
         pause.onClick.AddListener(() => controller.PauseGame(true));
         TutorialPrompts.Build(canvas, station, controller);
+        ComboPrompts.Build(canvas);
         HudPanels.Build(canvas, controller);
     }
 

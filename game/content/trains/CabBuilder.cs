@@ -44,8 +44,24 @@ public static class CabBuilder
         // The tutorial zones and the levers switch the arrows; every train lets them.
         control.CanShowHelp = true;
 
-        TrainParts.Shown(cab, NeedleName, CabLayout.Dial + new Vector3(0f, 0f, -0.008f), shared.Needle);
+        Needle(cab, shared.Needle);
+        // The locomotive's body hears its engine trigger pass the way points of the route camera.
+        locomotive.AddComponent<TrainWayProgress>();
         return Driver(cab, train);
+    }
+
+    /// <summary>
+    /// The speed needle sweeps 0..240 degrees clockwise from lower left as the driver sees it: it is
+    /// turned to face the driver, so its own z (the axis it turns about) points back at the seat.
+    /// </summary>
+    private static void Needle(Transform cab, Mesh mesh)
+    {
+        var needle = TrainParts.Shown(cab, NeedleName, CabLayout.Dial + new Vector3(0f, 0f, -0.014f), mesh);
+        needle.transform.localRotation = Rotations.AngleAxis(180f, Vector3.UnitY) * Rotations.AngleAxis(-120f, Vector3.UnitZ);
+        var readout = TrainParts.Part(cab, "SpeedText", CabLayout.Dial + new Vector3(0f, -0.075f, -0.01f)).AddComponent<TextMesh>();
+        (readout.characterSize, readout.color) = (0.045f, Color.black);
+        var dial = needle.AddComponent<SpeedNeedle>();
+        (dial.min, dial.max, dial.SpeedText) = (0f, 240f, readout);
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace Railwright.Game.Content;
 /// The six trains as prefabs: a root with the speed keeper, the engine sounds and the consist; the
 /// locomotive and its coaches as bodies on two wheel sets each, coupled 1 m apart, the locomotive at
 /// the root and the coaches behind it. The locomotive carries the driving cab, each coach its doors
-/// and the passengers waiting beside them.
+/// and the passengers waiting beside them; the engine trigger scores the zones, every car body its crashes.
 /// </summary>
 public static class TrainPrefabs
 {
@@ -83,6 +83,8 @@ public static class TrainPrefabs
         var body = TrainParts.Part(root.transform, name, new Vector3(0f, 0f, z));
         body.AddComponent<Rigidbody>().mass = mass;
         AddBox(body, length);
+        // Every car body hears its own crashes; only the locomotive's also hears the horn zones, through the engine trigger.
+        body.AddComponent<CheckCollisions>();
         TrainParts.ShowAll(body.transform, meshes);
         var car = body.AddComponent<CarBody>();
         var bogie = length / 2f - BogieInset;
@@ -108,6 +110,7 @@ public static class TrainPrefabs
         var trigger = TrainParts.Part(locomotive.transform, EngineTrigger, new Vector3(0f, 0f, length / 2f - TriggerDepth / 2f));
         trigger.layer = TrainLayers.Default;
         AddBox(trigger, TriggerDepth).isTrigger = true;
+        trigger.AddComponent<EngineCollision>();
     }
 
     /// <summary>A box the width of the car from the underframe to the roof, <paramref name="depth"/> long.</summary>

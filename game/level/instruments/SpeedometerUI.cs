@@ -1,0 +1,25 @@
+using System.Numerics;
+using Railwright.Platform;
+
+namespace Railwright.Game.Level;
+
+/// <summary>The HUD dial's needle: full scale is the train's top speed, and it turns clockwise on the screen.</summary>
+public sealed class SpeedometerUI : SpeedDial
+{
+    public Text? SpeedText;
+    public RectTransform? RT;
+
+    protected override Transform Needle => RT is { } rt ? rt.transform : transform;
+
+    protected override Vector3 Axis => -Vector3.UnitZ;
+
+    protected override float FullScale(TrainSelfControll train) => train.MaxSpeed;
+
+    protected override void Start()
+    {
+        RT = RectTransform.Of(gameObject);
+        base.Start();
+    }
+
+    protected override void ShowReadout(int speed) => SpeedText?.SetText(speed);
+}

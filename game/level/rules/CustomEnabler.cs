@@ -1,0 +1,16 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.Level;
+
+/// <summary>A volume that swaps any scene objects as the engine passes, the ones to disable first, on every entry.</summary>
+public sealed class CustomEnabler : Behaviour
+{
+    public GameObject[] objsToDisable = [];
+    public GameObject[] objsToEnable = [];
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (ZoneRules.IsEngine(other))
+            ZoneRules.Switch(objsToDisable, objsToEnable);
+    }
+}

@@ -1,0 +1,15 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.Level;
+
+/// <summary>A zone before a junction: the HUD's arrow shows which way the route goes, on every pass.</summary>
+public sealed class TurnIndicator : Behaviour
+{
+    public bool isLeft;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (ZoneRules.IsEngine(other))
+            TrainController.instance?.indicateTurn(isLeft);
+    }
+}

@@ -1,0 +1,15 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.Level;
+
+/// <summary>A tutorial zone along the route: only the engine's own trigger sets it off, every time it enters.</summary>
+public abstract class TutorialZone : Behaviour
+{
+    protected abstract void EngineEntered(TrainController controller);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.gameObject.name == TrainSelfControll.EngineCollider && TrainController.instance is { } controller)
+            EngineEntered(controller);
+    }
+}

@@ -1,0 +1,11 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.Tests.Traffic;
+
+/// <summary>Writes down the tag of the other body's object of every collision its object hears.</summary>
+public sealed class CollisionProbe : Behaviour
+{
+    public readonly List<string> otherTags = [];
+
+    protected override void OnCollisionEnter(Collision collision) => otherTags.Add(collision.transform.gameObject.tag);
+}
