@@ -6,7 +6,8 @@ namespace Railwright.Game.Content;
 /// <summary>
 /// Builds a level's world from its definition: the route on a track graph, the track, the land,
 /// trees, stations and villages along it, and the sky, which follows whichever camera is live (the
-/// trains carry the cameras). The scenery is merged per stretch of route, so the whole level is a few dozen meshes.
+/// trains carry the cameras), with the spurs, signal lines, sidings and roads off the route. The scenery is
+/// merged per stretch of route, so the whole level is a few dozen meshes.
 /// </summary>
 public static class LevelBuilder
 {
@@ -15,25 +16,27 @@ public static class LevelBuilder
 
     public static LevelScene Build(LevelDefinition level)
     {
-        var route = new RouteLayout(level.route);
+        var route = new RouteLayout(level.route, level.junctions);
         var stations = Stations(level);
         var material = new Material(Color.white) { name = "scenery" };
         var root = new GameObject("Scenery").transform;
         var chunks = new SceneryChunks(-LandBeyondEnds, route.length + LandBeyondEnds);
-        var terrain = new RouteTerrain(route, level.scenery, stations.Select(s => (s.fromM, s.toM)));
+        var terrain = new RouteTerrain(route, level.scenery, stations.Select(s => (s.fromM, s.toM)).Concat(SideLines.FlatStretches(level)));
+        var signalLines = level.signals.Select((s, i) => new SignalLine(route, s, i)).ToArray();
 
         terrain.AddStrips(chunks, route.length + LandBeyondEnds);
         terrain.AddPlain(root, material);
         TrackDressing.Add(route, chunks);
+        var keepClear = SideScenery.Add(level, route, signalLines, terrain, chunks);
         var platforms = stations.Select(s => StationBuilder.Add(s, route, chunks, root, material)).ToArray();
         var village = new Random(level.scenery.seed * 31 + 5);
         foreach (var site in stations)
             HouseBuilder.Add(site, level.scenery.buildingsPerStation, route, terrain, chunks, village);
-        var trees = TreePlanter.Plant(route, terrain, stations, level.scenery, chunks);
+        var trees = TreePlanter.Plant(route, terrain, stations, level.scenery, chunks, keepClear);
         chunks.Build(root, material);
 
         var (sky, sun) = LevelSky.Add(level.sky);
-        return new LevelScene(level, route, stations, platforms, trees, sky, sun);
+        return new LevelScene(level, route, stations, platforms, trees, sky, sun, material, signalLines) { terrain = terrain };
     }
 
     private static StationSite[] Stations(LevelDefinition level) =>

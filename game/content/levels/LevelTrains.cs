@@ -5,7 +5,8 @@ namespace Railwright.Game.Content;
 
 /// <summary>
 /// The level's controller object with its timer, and its six player trains, all standing at the start
-/// platform and all inactive: the controller wakes the one the player chose.
+/// platform and all inactive: the controller wakes the one the player chose. Then the zones, the track
+/// rules, the traffic and the cameras along the route.
 /// </summary>
 public static class LevelTrains
 {
@@ -30,7 +31,10 @@ public static class LevelTrains
         manager.AddComponent<DoorButtonCue>();
         HudBuilder.Build(controller);
         StationZones.Add(scene);
+        TrackRules.Add(scene);
+        LevelTraffic.Add(scene);
         SpotCameras.Add(scene, controller);
+        WayCameras.Add(scene, controller, scene.level.wayPointSpacingM);
         controller.Trains = trains;
         LevelObjectives.Set(scene.level.level, scene.level.timeLimitS, scene.level.stations);
         // The star scale is a table by level; this scene fills in its own entry.

@@ -30,6 +30,8 @@ public static class LevelValidator
         CheckAscending(level.savePoints, level.start.atM, length, "savePoints", Check);
         CheckSpotCameras(level.spotCameras, length, Check);
         CheckSky(level.sky, Check);
+        ZoneValidator.Check(level, length, Check);
+        CheckBudget(level, Check);
         return problems;
     }
 
@@ -102,6 +104,14 @@ public static class LevelValidator
             check(zone.fromM >= 0f && zone.fromM < zone.toM && zone.toM <= length, field, $"{Number(zone.fromM)} to {Number(zone.toM)} m must be a stretch of the route ({Number(length)} m)");
             check(zone.offsetM.Length == 3, $"{field}.offsetM", "needs three numbers: right, up, along");
         }
+    }
+
+    private static void CheckBudget(LevelDefinition level, Action<bool, string, string> check)
+    {
+        var perfect = LevelBudget.PerfectXP(level);
+        check(level.maxXP <= perfect, "maxXP", $"{level.maxXP} is above the {perfect} XP of a perfect run, so three stars cannot be had");
+        var needed = LevelBudget.NeededS(level);
+        check(level.timeLimitS >= needed, "timeLimitS", $"{level.timeLimitS} is below the {Number(needed)} s the autopilot needs ({Number(LevelBudget.EstimatedS(level))} s estimated, times {Number(LevelBudget.TimeMargin)})");
     }
 
     private static void CheckSky(SkySettings sky, Action<bool, string, string> check)

@@ -15,19 +15,14 @@ public static class StationZones
 {
     public const string RootName = "StationZones";
 
-    /// <summary>Across the track: the widest train (3 m) with room to spare either side.</summary>
-    public const float TriggerWidthM = 5f;
+    public const float TriggerWidthM = ZoneVolumes.WidthM;
 
-    /// <summary>From the rails up, over the engine's trigger (1 m to the roof at 4.2 m).</summary>
-    public const float TriggerHeightM = 5f;
+    public const float TriggerHeightM = ZoneVolumes.HeightM;
 
     /// <summary>The cab view is forced this far before a platform begins, so the driver sees the stop coming.</summary>
     public const float StationApproachM = 30f;
 
     public const float SavePointLengthM = 20f;
-
-    /// <summary>Way points are taken this far apart at most when a box is fitted over a curve.</summary>
-    private const float SampleSpacingM = 2f;
 
     public static void Add(LevelScene scene)
     {
@@ -82,28 +77,7 @@ public static class StationZones
         zone.AddComponent<SavePoint>();
     }
 
-    private static GameObject Placed(string name, TrackFrame frame, Transform root)
-    {
-        var zone = new GameObject(name);
-        zone.transform.SetParent(root, worldPositionStays: false);
-        zone.transform.SetPositionAndRotation(frame.position, frame.rotation);
-        return zone;
-    }
+    private static GameObject Placed(string name, TrackFrame frame, Transform root) => ZoneVolumes.Placed(name, frame, root);
 
-    /// <summary>Gives the object a trigger box, in its own axes, over the track from one distance to another, curves included.</summary>
-    private static void Cover(GameObject zone, RouteLayout route, float fromM, float toM)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var frame in route.Frames(fromM, toM, SampleSpacingM))
-        {
-            var local = zone.transform.InverseTransformPoint(frame.position);
-            min = Vector3.Min(min, local);
-            max = Vector3.Max(max, local);
-        }
-        var box = zone.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(max.X - min.X + TriggerWidthM, max.Y - min.Y + TriggerHeightM, max.Z - min.Z);
-        box.center = new Vector3((min.X + max.X) / 2f, (min.Y + max.Y + TriggerHeightM) / 2f, (min.Z + max.Z) / 2f);
-    }
+    private static void Cover(GameObject zone, RouteLayout route, float fromM, float toM) => ZoneVolumes.Cover(zone, route, fromM, toM);
 }

@@ -6,7 +6,8 @@ namespace Railwright.Game.Content;
 
 /// <summary>
 /// What a level's scene was built from and holds: the route with its track graph, the stations in
-/// route order (the starting platform first) with their platforms, the trees' feet and the sky.
+/// route order (the starting platform first) with their platforms, the trees' feet, the sky, and the
+/// tracks off the route.
 /// </summary>
 public sealed class LevelScene(
     LevelDefinition level,
@@ -15,7 +16,9 @@ public sealed class LevelScene(
     IReadOnlyList<GameObject> platforms,
     IReadOnlyList<Vector3> trees,
     skydomeScript2 sky,
-    Sun sun)
+    Sun sun,
+    Material material,
+    IReadOnlyList<SignalLine> signalLines)
 {
     public LevelDefinition level { get; } = level;
 
@@ -31,6 +34,15 @@ public sealed class LevelScene(
     public skydomeScript2 sky { get; } = sky;
 
     public Sun sun { get; } = sun;
+
+    /// <summary>The scenery's one material, for the props that are objects of their own.</summary>
+    public Material material { get; } = material;
+
+    /// <summary>The tracks the signals guard, one per signal in the definition's order.</summary>
+    public IReadOnlyList<SignalLine> signalLines { get; } = signalLines;
+
+    /// <summary>The land, for placing things on the ground beside the route.</summary>
+    internal RouteTerrain? terrain { get; init; }
 
     /// <summary>The track frame where the engine stands at the start.</summary>
     public TrackFrame startFrame => route.FrameAt(level.start.atM);

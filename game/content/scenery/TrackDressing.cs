@@ -3,7 +3,7 @@ using Railwright.Platform;
 
 namespace Railwright.Game.Content;
 
-/// <summary>The track as drawn: two rails on sleepers on a ballast bed, and a buffer stop at each end.</summary>
+/// <summary>The track as drawn: two rails on sleepers on a ballast bed, and a buffer stop at each end; the same for any other line.</summary>
 internal static class TrackDressing
 {
     public const float Gauge = 1.435f;
@@ -21,34 +21,55 @@ internal static class TrackDressing
 
     public static void Add(RouteLayout route, SceneryChunks chunks)
     {
-        for (var from = 0f; from < route.length; from += SceneryChunks.ChunkLength)
-        {
-            var to = MathF.Min(from + SceneryChunks.ChunkLength, route.length);
-            var path = Positions(route.Frames(from, to, PathSpacing));
-            chunks.Add(from, MeshBuilder.Extrude(BallastProfile, path, Vector3.UnitY, closedProfile: false, SceneryPalette.Ballast), Matrix4x4.Identity);
-            foreach (var side in new[] { -0.5f, 0.5f })
-                chunks.Add(from, MeshBuilder.Extrude(RailProfile(side * Gauge), path, Vector3.UnitY, closedProfile: true, SceneryPalette.Rail), Matrix4x4.Identity);
-            AddSleepers(route, chunks, from, to);
-        }
-        AddBuffer(route, chunks, 0f, route.FrameAt(0f).Reversed);
-        AddBuffer(route, chunks, route.length, route.FrameAt(route.length));
+        AddLine(route.FrameAt, route.length, d => d, chunks);
+        AddBuffer(route.FrameAt(0f).Reversed, 0f, chunks);
+        AddBuffer(route.FrameAt(route.length), route.length, chunks);
     }
 
-    private static void AddSleepers(RouteLayout route, SceneryChunks chunks, float from, float to)
+    /// <summary>
+    /// Bed, rails and sleepers along any line: <paramref name="frameAt"/> gives its frame from 0 to
+    /// <paramref name="length"/>, and <paramref name="chunkAt"/> the route distance whose chunk holds each stretch.
+    /// </summary>
+    public static void AddLine(Func<float, TrackFrame> frameAt, float length, Func<float, float> chunkAt, SceneryChunks chunks)
+    {
+        for (var from = 0f; from < length; from += SceneryChunks.ChunkLength)
+        {
+            var to = MathF.Min(from + SceneryChunks.ChunkLength, length);
+            var path = Positions(Frames(frameAt, from, to));
+            var chunk = chunkAt(from);
+            chunks.Add(chunk, MeshBuilder.Extrude(BallastProfile, path, Vector3.UnitY, closedProfile: false, SceneryPalette.Ballast), Matrix4x4.Identity);
+            foreach (var side in new[] { -0.5f, 0.5f })
+                chunks.Add(chunk, MeshBuilder.Extrude(RailProfile(side * Gauge), path, Vector3.UnitY, closedProfile: true, SceneryPalette.Rail), Matrix4x4.Identity);
+            AddSleepers(frameAt, chunkAt, chunks, from, to);
+        }
+    }
+
+    /// <summary>A buffer stop at the end of a line, <paramref name="outward"/> facing off the end.</summary>
+    public static void AddBuffer(TrackFrame outward, float chunkAt, SceneryChunks chunks)
+    {
+        var centre = outward.position + outward.tangent * 1.5f + outward.up * 0.3f;
+        chunks.Add(chunkAt, BufferMesh, Matrix4x4.CreateFromQuaternion(outward.rotation) * Matrix4x4.CreateTranslation(centre));
+    }
+
+    /// <summary>Frames along a line from one distance to another, at most the path spacing apart, both ends included.</summary>
+    public static TrackFrame[] Frames(Func<float, TrackFrame> frameAt, float from, float to)
+    {
+        var pieces = Math.Max(1, (int)MathF.Ceiling((to - from) / PathSpacing - 1e-4f));
+        var frames = new TrackFrame[pieces + 1];
+        for (var i = 0; i <= pieces; i++)
+            frames[i] = frameAt(from + (to - from) * i / pieces);
+        return frames;
+    }
+
+    private static void AddSleepers(Func<float, TrackFrame> frameAt, Func<float, float> chunkAt, SceneryChunks chunks, float from, float to)
     {
         var first = MathF.Ceiling(from / SleeperSpacing);
         for (var d = first * SleeperSpacing; d < to; d += SleeperSpacing)
         {
-            var frame = route.FrameAt(d);
+            var frame = frameAt(d);
             var centre = frame.position - frame.up * (RailHeight + SleeperThickness * 0.5f);
-            chunks.Add(d, SleeperMesh, Matrix4x4.CreateFromQuaternion(frame.rotation) * Matrix4x4.CreateTranslation(centre));
+            chunks.Add(chunkAt(d), SleeperMesh, Matrix4x4.CreateFromQuaternion(frame.rotation) * Matrix4x4.CreateTranslation(centre));
         }
-    }
-
-    private static void AddBuffer(RouteLayout route, SceneryChunks chunks, float distance, TrackFrame outward)
-    {
-        var centre = outward.position + outward.tangent * 1.5f + outward.up * 0.3f;
-        chunks.Add(distance, BufferMesh, Matrix4x4.CreateFromQuaternion(outward.rotation) * Matrix4x4.CreateTranslation(centre));
     }
 
     private static Vector2[] RailProfile(float x) =>

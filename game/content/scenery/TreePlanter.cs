@@ -22,8 +22,8 @@ internal static class TreePlanter
     private static readonly MeshData RoundTrunk = MeshBuilder.Cylinder(0.26f, 2.4f, 5, SceneryPalette.Trunk);
     private static readonly MeshData RoundCrown = MeshBuilder.FlatShaded(MeshBuilder.Sphere(2.1f, 7, 5, SceneryPalette.Leaves));
 
-    /// <summary>Plants the trees into the chunks and returns their feet.</summary>
-    public static List<Vector3> Plant(RouteLayout route, RouteTerrain terrain, IReadOnlyList<StationSite> stations, ScenerySettings scenery, SceneryChunks chunks)
+    /// <summary>Plants the trees into the chunks and returns their feet, clear of the route and of the <paramref name="keepClear"/> lines (roads, other tracks).</summary>
+    public static List<Vector3> Plant(RouteLayout route, RouteTerrain terrain, IReadOnlyList<StationSite> stations, ScenerySettings scenery, SceneryChunks chunks, IReadOnlyList<Vector3[]> keepClear)
     {
         var random = new Random(scenery.seed);
         var count = (int)MathF.Round(scenery.treesPerKm * route.length / 1000f);
@@ -37,7 +37,7 @@ internal static class TreePlanter
             var scale = 0.75f + random.NextSingle() * 0.6f;
             var tint = Color.white * (0.85f + random.NextSingle() * 0.3f);
             var pine = random.NextSingle() < 0.45f;
-            if (InVillage(stations, distance, away) || !ClearOfTrack(route, foot, distance, away))
+            if (InVillage(stations, distance, away) || !ClearOfTrack(route, foot, distance, away) || !ClearOfLines(keepClear, foot))
                 continue;
             AddTree(chunks, distance, foot, scale, tint, pine);
             feet.Add(foot);
@@ -71,6 +71,23 @@ internal static class TreePlanter
             var track = route.FrameAt(d).position;
             if (new Vector2(track.X - foot.X, track.Z - foot.Z).Length() < Clearance - 1f)
                 return false;
+        }
+        return true;
+    }
+
+    private static bool ClearOfLines(IReadOnlyList<Vector3[]> lines, Vector3 foot)
+    {
+        var at = new Vector2(foot.X, foot.Z);
+        foreach (var line in lines)
+        {
+            for (var i = 1; i < line.Length; i++)
+            {
+                var a = new Vector2(line[i - 1].X, line[i - 1].Z);
+                var b = new Vector2(line[i].X, line[i].Z);
+                var t = Math.Clamp(Vector2.Dot(at - a, b - a) / MathF.Max(Vector2.DistanceSquared(a, b), 1e-6f), 0f, 1f);
+                if (Vector2.Distance(at, a + (b - a) * t) < Clearance)
+                    return false;
+            }
         }
         return true;
     }

@@ -5,21 +5,26 @@ namespace Railwright.Game.Level;
 
 /// <summary>
 /// Drives the level on "GameManager" through a player's controls: it follows the speed its plan allows
-/// along the route (the posted limit, the stops ahead), crawls into each stop zone so the zone takes the
-/// train, works the door button through the boarding, and drives on. It waits while the game stands
-/// still (paused, or a prompt holding the time scale at 0) and while the train is not the driver's.
+/// along the route (the posted limits, the stops ahead, a signal showing red), crawls into each stop
+/// zone so the zone takes the train, works the door button through the boarding, holds the horn through
+/// the crossings and the route's branch at the junctions, closes the tutorial prompts that stop the game,
+/// and drives on. It waits while the game stands still and while the train is not the driver's.
 /// </summary>
 public sealed class AutoPilot : Behaviour
 {
-    /// <summary>Cruising this far under the posted limit keeps the HUD speed within it.</summary>
-    public const float CruiseMarginUnits = 1f;
+    /// <summary>Cruising this far under the top speed or the posted limit keeps the HUD speed within it.</summary>
+    public const float CruiseMarginUnits = AutoPilotPlan.LimitMarginUnits;
 
     private readonly SpeedKeeper keeper = new();
     private readonly DoorHand doors = new();
+    private readonly HeldControls held = new();
     private TrainController? controller;
     private ThrottleHand? hand;
+    private PromptHand? prompts;
     private RouteOdometer? odometer;
+    private SignalLights? lights;
     private GameObject? drivenTrain;
+    private bool[] red = [];
 
     /// <summary>The plan; read from the level's file on the first frame unless one was given.</summary>
     public SpeedPlan? Plan;
@@ -39,25 +44,32 @@ public sealed class AutoPilot : Behaviour
             return;
         }
         hand = new ThrottleHand(controller);
+        prompts = new PromptHand(controller);
         Plan ??= AutoPilotPlan.For(LevelLoader.Load(controller.CurLevel));
+        red = new bool[Plan.signalCount];
     }
 
     protected override void Update()
     {
         if (controller is null || hand is null || Plan is null)
             return;
+        if (controller.State == Gamestate.Active)
+            prompts!.Tick(Time.unscaledDeltaTime);
         if (Time.timeScale <= 0f || controller.State != Gamestate.Active)
             return;
         doors.Tick(controller, Time.deltaTime);
         if (!ReadyToDrive(controller) || !TakeTrain(controller))
         {
             keeper.Reset();
+            held.Release(controller);
             return;
         }
         var speed = controller.Scon!.CurSpeed;
         engineM = odometer!.EngineFrontM();
         LeaveCab(controller);
-        allowedUnits = Plan.Allowed(engineM, Cruise(controller), controller.StationsReached);
+        lights?.Read(red);
+        held.Hold(controller, Plan, engineM);
+        allowedUnits = Plan.Allowed(engineM, Cruise(controller), controller.StationsReached, red);
         hand.Apply(keeper.Next(speed, allowedUnits, controller.Accel, Time.deltaTime));
     }
 
@@ -82,6 +94,8 @@ public sealed class AutoPilot : Behaviour
         drivenTrain = train;
         odometer = new RouteOdometer(consist, RouteOdometer.FrontAhead(train.transform, trigger));
         hand!.Take(train.GetComponentInChildren<AccelLiver>(includeInactive: true));
+        if (lights is null && red.Length > 0 && consist.segment is { } piece)
+            lights = new SignalLights(SignalLights.SignalPlaces(Plan!), piece);
         return true;
     }
 

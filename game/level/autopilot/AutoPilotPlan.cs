@@ -3,9 +3,11 @@ using Railwright.Game.Content;
 namespace Railwright.Game.Level;
 
 /// <summary>
-/// The autopilot's plan of a level, from its definition: every stop zone as a crawl-in stop, in route
-/// order, on the braking curve that all six trains beat, and the stretches where stations hold the cab view. Wrong stations are not stops; they are passed
-/// at the cruising speed, far above the speed at which a zone takes a train.
+/// The autopilot's plan of a level, from its definition, in route order: the posted limits from each
+/// speed zone on, every stop zone as a crawl-in stop, a stand before each signal (kept while it is red),
+/// the horn held over each crossing's horn zone, the route's branch held at each junction, a speed floor
+/// through each wrong station, and the stretches where stations hold the cab view. All of it on the
+/// braking curve that all six trains beat.
 /// </summary>
 public static class AutoPilotPlan
 {
@@ -27,25 +29,76 @@ public static class AutoPilotPlan
     /// <summary>The brake is on this far before the zone's end, so a train the zone did not take still stands inside it.</summary>
     public const float LastInsetM = 3f;
 
+    /// <summary>Cruising this far under a limit keeps the HUD's integer speed within it (it earns XP up to the limit + 1).</summary>
+    public const float LimitMarginUnits = 1f;
+
+    /// <summary>A lower limit holds from this far before its zone's gate, which an XP point may share.</summary>
+    public const float LimitLeadM = 3f;
+
+    /// <summary>The point to stand short of at a red signal: its fine trigger lies a few metres past it.</summary>
+    public const float SignalStandShortM = 2f;
+
+    /// <summary>The horn goes on this far into the horn zone, so the engine is surely inside.</summary>
+    public const float HornInsetM = 1f;
+
+    /// <summary>The turn choice is held from this far before the junction zone until this far past it.</summary>
+    public const float TurnLeadM = 30f;
+    public const float TurnHoldPastM = 20f;
+
+    /// <summary>Through a wrong station the train keeps above this, well over the 10 below which its zone takes it.</summary>
+    public const float PassUnits = 15f;
+
+    /// <summary>The floor holds from this far before a wrong station's zone until this far past it, the engine's trigger and then some.</summary>
+    public const float PassMarginM = 12f;
+
     public static readonly BrakingCurve Curve = new(PlanningUnitsPerMetre, MarginM);
 
     public static SpeedPlan For(LevelScene scene) => For(scene.level);
 
     public static SpeedPlan For(LevelDefinition level) => new(Constraints(level), Curve);
 
+    /// <summary>Seconds of game time the autopilot takes from the level's first frame to its request for the results, with the slowest train.</summary>
+    public static float EstimatedSeconds(LevelDefinition level) => RunEstimate.SlowestS(level);
+
     public static RouteConstraint[] Constraints(LevelDefinition level)
     {
-        var rules = new List<RouteConstraint>(level.stops.Length * 2);
+        var rules = new List<RouteConstraint>(level.stops.Length * 2 + level.speedZones.Length + 1 + level.signals.Length + level.crossings.Length + level.junctions.Length);
+        AddLimits(level, rules);
+        AddStations(level, rules);
+        for (var i = 0; i < level.signals.Length; i++)
+            rules.Add(RouteConstraint.Signal(level.signals[i].atM - SignalStandShortM, level.signals[i].atM, i));
+        foreach (var crossing in level.crossings)
+            rules.Add(RouteConstraint.Horn(crossing.atM - crossing.hornLengthM + HornInsetM, crossing.atM - CrossingBuilder.HornEndsBeforeM));
+        foreach (var junction in level.junctions)
+            rules.Add(RouteConstraint.Junction(junction.atM - JunctionZones.ZoneBeforeM - TurnLeadM, junction.atM + JunctionZones.ZoneAfterM + TurnHoldPastM, junction.routeIsLeft));
+        return [.. rules];
+    }
+
+    /// <summary>Each limit from its zone (a lower one a little before) to the next zone; the first, the level's opening limit, from the start.</summary>
+    private static void AddLimits(LevelDefinition level, List<RouteConstraint> rules)
+    {
+        var zones = level.speedZones.OrderBy(z => z.atM).ToArray();
+        var (fromM, limit) = (0f, TrainController.FirstSpeedLimit);
+        foreach (var zone in zones)
+        {
+            rules.Add(RouteConstraint.Limit(fromM, zone.atM, limit - LimitMarginUnits));
+            (fromM, limit) = (zone.limit < limit ? zone.atM - LimitLeadM : zone.atM, zone.limit);
+        }
+        rules.Add(RouteConstraint.Limit(fromM, float.PositiveInfinity, limit - LimitMarginUnits));
+    }
+
+    private static void AddStations(LevelDefinition level, List<RouteConstraint> rules)
+    {
         var stops = 0;
         foreach (var stop in level.stops)
         {
             var site = StationSite.Stop(stop);
             rules.Add(RouteConstraint.Station(site.fromM - StationZones.StationApproachM, site.toM));
-            if (stop.wrong)
-                continue;
             var half = stop.zoneLengthM / 2f;
-            rules.Add(RouteConstraint.Stop(stop.atM - half + EntryInsetM, stop.atM + half - LastInsetM, CrawlUnits, stops++));
+            if (stop.wrong)
+                rules.Add(RouteConstraint.PassThrough(stop.atM - half - PassMarginM, stop.atM + half + PassMarginM, PassUnits));
+            else
+                rules.Add(RouteConstraint.Stop(stop.atM - half + EntryInsetM, stop.atM + half - LastInsetM, CrawlUnits, stops++));
         }
-        return [.. rules];
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Railwright.Platform;
 
 namespace Railwright.Game.Level;
@@ -9,6 +10,9 @@ namespace Railwright.Game.Level;
 /// </summary>
 public sealed class RouteOdometer
 {
+    private const float SampleSpacingM = 2f;
+    private const int MaxSamples = 100_000;
+
     private readonly Consist consist;
     private readonly float frontAheadM;
     private TrackSegment? counted;
@@ -49,6 +53,44 @@ public sealed class RouteOdometer
                 break;
         }
         return start;
+    }
+
+    /// <summary>Points along the whole route every few metres with their distances, from the piece that no track leads into, through each junction's route branch.</summary>
+    public static (Vector3 position, float routeM)[] Samples(TrackSegment routePiece)
+    {
+        var first = routePiece;
+        while (first.startNode.incoming.Count > 0 && !ReferenceEquals(first.startNode.incoming[0], routePiece))
+            first = first.startNode.incoming[0];
+        var samples = new List<(Vector3, float)>();
+        var startM = 0f;
+        for (var piece = first; piece is not null && samples.Count < MaxSamples; piece = Next(piece, first))
+        {
+            for (var d = 0f; d < piece.length; d += SampleSpacingM)
+                samples.Add((piece.FrameAt(d).position, startM + d));
+            startM += piece.length;
+        }
+        return [.. samples];
+    }
+
+    /// <summary>The route distance of the sample nearest a point.</summary>
+    public static float DistanceOf((Vector3 position, float routeM)[] samples, Vector3 point)
+    {
+        var (best, bestM) = (float.PositiveInfinity, 0f);
+        foreach (var (position, routeM) in samples)
+        {
+            var gap = Vector3.DistanceSquared(position, point);
+            if (gap < best)
+                (best, bestM) = (gap, routeM);
+        }
+        return bestM;
+    }
+
+    // A junction's first branch carries the route on; its second is a spur.
+    private static TrackSegment? Next(TrackSegment piece, TrackSegment first)
+    {
+        var node = piece.endNode;
+        var next = node.junction?.first ?? (node.outgoing.Count > 0 ? node.outgoing[0] : null);
+        return ReferenceEquals(next, first) ? null : next;
     }
 
     /// <summary>How far the front face of the engine's trigger stands ahead of the train's root.</summary>

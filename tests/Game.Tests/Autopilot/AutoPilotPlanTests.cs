@@ -15,7 +15,7 @@ public sealed class AutoPilotPlanTests
         for (var i = 0; i < rules.Length; i++)
         {
             var stop = level.stops[i];
-            Assert.Equal(i, rules[i].stopIndex);
+            Assert.Equal(i, rules[i].index);
             Assert.Equal(stop.atM - stop.zoneLengthM / 2f + AutoPilotPlan.EntryInsetM, rules[i].fromM, 3);
             Assert.Equal(stop.atM + stop.zoneLengthM / 2f - AutoPilotPlan.LastInsetM, rules[i].toM, 3);
             Assert.True(rules[i].speedUnits < ParkingSpot.StopSpeed);
@@ -29,7 +29,7 @@ public sealed class AutoPilotPlanTests
         var wrong = level.stops[0] with { name = "Decoy", atM = 900f, wrong = true };
         var rules = Stops(AutoPilotPlan.Constraints(level with { stops = [wrong, .. level.stops] }));
 
-        Assert.Equal([0, 1], rules.Select(r => r.stopIndex));
+        Assert.Equal([0, 1], rules.Select(r => r.index));
         Assert.DoesNotContain(rules, r => r.fromM < 1000f);
     }
 

@@ -11,7 +11,8 @@ public sealed class LevelLoaderTests
           "route": [ { "lengthM": 500 }, { "radiusM": 400, "degrees": 20 }, { "lengthM": 800, "grade": 0.01 } ],
           "start": { "atM": 30 },
           "stops": [ { "name": "A", "atM": 400 }, { "name": "B", "atM": 1200 } ],
-          "savePoints": [ 600 ]
+          "savePoints": [ 600 ],
+          "xpPoints": [ { "fromM": 50, "toM": 1250, "everyM": 20 } ]
         }
         """;
 
@@ -56,6 +57,17 @@ public sealed class LevelLoaderTests
         { With(j => j["savePoints"] = new JsonArray(900, 700)), "savePoints[1]" },
         { With(j => j["level"] = 16), "level" },
         { With(j => j["sky"] = new JsonObject { ["time"] = 25 }), "sky.time" },
+        { With(j => j["maxXP"] = 306), "maxXP" },
+        { With(j => j["timeLimitS"] = 200), "timeLimitS" },
+        { With(j => j["speedZones"] = JsonNode.Parse("""[ { "atM": 400, "limit": 20 } ]""")), "timeLimitS" },
+        { With(j => j["speedZones"] = JsonNode.Parse("""[ { "atM": 400, "limit": 5 } ]""")), "speedZones[0].limit" },
+        { With(j => j["xpPoints"] = JsonNode.Parse("""[ { "fromM": 900, "toM": 800 } ]""")), "xpPoints[0].toM" },
+        { With(j => j["junctions"] = JsonNode.Parse("""[ { "atM": 1300, "route": "left" } ]""")), "junctions[0].atM" },
+        { With(j => j["crossings"] = JsonNode.Parse("""[ { "atM": 420 } ]""")), "crossings[0].atM" },
+        { With(j => j["signals"] = JsonNode.Parse("""[ { "atM": 700, "activatorM": 40 } ]""")), "signals[0].activatorM" },
+        { With(j => j["dummyTrains"] = JsonNode.Parse("""[ { "fromM": 450, "toM": 700, "startM": 100 } ]""")), "dummyTrains[0]" },
+        { With(j => j["tutorial"] = JsonNode.Parse("""[ { "atM": 100, "help": "Dance" } ]""")), "tutorial[0].help" },
+        { With(j => j["tutorial"] = JsonNode.Parse("""[ { "atM": 100, "help": "Brake", "hint": "Brake" } ]""")), "tutorial[0]" },
     };
 
     [Theory]
@@ -68,12 +80,43 @@ public sealed class LevelLoaderTests
         Assert.StartsWith("Level3.json: ", error.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(12, 10)]
+    public void A_perfect_run_earns_every_xp_point_at_the_levels_rate_and_every_horn_bonus(int level, int perPoint)
+    {
+        var json = With(j =>
+        {
+            j["level"] = level;
+            j["xpPoints"] = JsonNode.Parse("""[ { "fromM": 100, "toM": 300, "everyM": 100 }, { "fromM": 900 } ]""");
+            j["crossings"] = JsonNode.Parse("""[ { "atM": 800, "hornLengthM": 100, "approachM": 200 } ]""");
+            j["maxXP"] = 4 * perPoint + 250;
+        });
+
+        var definition = LevelLoader.Parse(json, "Level3.json");
+
+        Assert.Equal(4 * perPoint + 250, LevelBudget.PerfectXP(definition));
+    }
+
+    [Fact]
+    public void The_time_rule_takes_each_stretch_at_its_limit_for_the_slowest_train()
+    {
+        var level = LevelLoader.Parse(Base, "Level3.json");
+        var slower = level with { speedZones = [new SpeedSign { atM = 400f, limit = 30 }] };
+
+        // Limit 50 all the way: the trains at 5 units per metre a second run at 49 / 5 m/s.
+        var drive = (1200f - 30f) / (49f / 5f);
+        Assert.Equal(LevelBudget.IntroS + drive + 2 * LevelBudget.StopS, LevelBudget.EstimatedS(level), 2);
+        Assert.True(LevelBudget.EstimatedS(slower) > LevelBudget.EstimatedS(level));
+        Assert.Equal(LevelBudget.EstimatedS(level) * LevelBudget.TimeMargin, LevelBudget.NeededS(level), 2);
+    }
+
     [Fact]
     public void Every_problem_of_a_definition_is_reported_at_once()
     {
         var json = With(j =>
         {
-            j["timeLimitS"] = 0;
+            j["reward"] = -5;
             j["stops"]![0]!["passengers"] = 40;
         });
         var error = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(json, "Level3.json"));

@@ -1,0 +1,38 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>A junction as laid: its place on the route, the physics' junction, and the spur that leaves the route there.</summary>
+public sealed class RouteJunction(JunctionSite site, TrackJunction junction, IReadOnlyList<TrackSegment> spur)
+{
+    public JunctionSite site { get; } = site;
+
+    public TrackJunction junction { get; } = junction;
+
+    /// <summary>The spur's pieces, from the junction to its end.</summary>
+    public IReadOnlyList<TrackSegment> spur { get; } = spur;
+
+    /// <summary>The track object whose collider opens the route's branch.</summary>
+    public GameObject routeTrack => junction.firstTrack;
+
+    public GameObject spurTrack => junction.secondTrack;
+
+    public GameObject leftTrack => site.routeIsLeft ? routeTrack : spurTrack;
+
+    public GameObject rightTrack => site.routeIsLeft ? spurTrack : routeTrack;
+
+    public float spurLength => spur.Sum(s => s.length);
+
+    /// <summary>The spur's frame at a distance from the junction, held at its ends.</summary>
+    public TrackFrame SpurFrameAt(float distance)
+    {
+        var left = Math.Clamp(distance, 0f, spurLength);
+        foreach (var piece in spur)
+        {
+            if (left <= piece.length)
+                return piece.FrameAt(left);
+            left -= piece.length;
+        }
+        return spur[^1].FrameAt(spur[^1].length);
+    }
+}
