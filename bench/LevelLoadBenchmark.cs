@@ -5,14 +5,14 @@ using Railwright.Platform.Hosting;
 
 namespace Railwright.Bench;
 
-/// <summary>How long "Level1" takes to build from its file: route, scenery, stations, sky and the six trains.</summary>
+/// <summary>How long the busiest level takes to build from its file: route, scenery, stations, traffic, sky and the six trains.</summary>
 public sealed class LevelLoadBenchmark : IBenchmark
 {
     private const int Runs = 7;
 
     public string Name => "level-load";
 
-    public string Description => "building the scene \"Level1\" from its definition, median of 7";
+    public string Description => $"building the scene \"{LevelRun.SceneName}\" from its definition, median of 7";
 
     public string Run()
     {
@@ -24,7 +24,7 @@ public sealed class LevelLoadBenchmark : IBenchmark
             GameScenes.RegisterAll();
             var host = new HeadlessHost();
             var watch = Stopwatch.StartNew();
-            host.LoadScene(GameScenes.LevelSceneName(1));
+            host.LoadScene(LevelRun.SceneName);
             times[i] = watch.Elapsed.TotalMilliseconds;
         }
         EngineState.ResetForTests();

@@ -5,11 +5,18 @@ using Railwright.Platform.Hosting;
 
 namespace Railwright.Bench;
 
-/// <summary>Level1 loaded headless in a clean engine, driven by the autopilot as a player would drive it.</summary>
+/// <summary>
+/// Level3 loaded headless in a clean engine, driven by the autopilot as a player would drive it: the
+/// level with all the traffic, a red signal held by an AI train, dummy trains, road cars and walkers.
+/// </summary>
 public static class LevelRun
 {
+    public const int Level = 3;
+
     /// <summary>After the last stop the level asks for its results this long later.</summary>
     public const float ResultsDelayS = 5.1f;
+
+    public static string SceneName => GameScenes.LevelSceneName(Level);
 
     public static HeadlessHost StartWithAutopilot()
     {
@@ -17,7 +24,7 @@ public static class LevelRun
         Railwright.Game.GameStatics.ResetForTests();
         GameScenes.RegisterAll();
         var host = new HeadlessHost();
-        host.LoadScene(GameScenes.LevelSceneName(1));
+        host.LoadScene(SceneName);
         TrainController.instance!.gameObject.AddComponent<AutoPilot>();
         return host;
     }

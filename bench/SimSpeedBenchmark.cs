@@ -4,12 +4,12 @@ using Railwright.Platform;
 
 namespace Railwright.Bench;
 
-/// <summary>How much faster than real time Level1 runs headless, played by the autopilot from its first frame to its end.</summary>
+/// <summary>How much faster than real time Level3, with all its traffic, runs headless, played by the autopilot from its first frame to its end.</summary>
 public sealed class SimSpeedBenchmark : IBenchmark
 {
     public string Name => "sim-speed";
 
-    public string Description => "Level1 headless as fast as it runs, driven by the autopilot to the end of the level";
+    public string Description => $"{LevelRun.SceneName} headless as fast as it runs, driven by the autopilot to the end of the level";
 
     public string Run()
     {

@@ -27,7 +27,11 @@ internal abstract class ActiveTween
     protected bool returning { get; private set; }
 
     /// <summary>Ends the tween where it stands, without completing it.</summary>
-    public void Stop() => done = true;
+    public void Stop()
+    {
+        done = true;
+        Stopped();
+    }
 
     /// <summary>Advances the tween by one frame of its clock.</summary>
     public void Step()
@@ -50,6 +54,11 @@ internal abstract class ActiveTween
 
     /// <summary>Hands the instance back to its pool, dropping every reference it holds.</summary>
     public abstract void Release();
+
+    /// <summary>Lets go of what the tween borrowed as soon as it is stopped, so a tween started in its place can take it.</summary>
+    protected virtual void Stopped()
+    {
+    }
 
     /// <summary>Reads the start values, once the delay is over; tweens whose ends are given read nothing.</summary>
     protected virtual void Begin()

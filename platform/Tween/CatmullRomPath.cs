@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Railwright.Platform.Tweening;
@@ -5,14 +6,17 @@ namespace Railwright.Platform.Tweening;
 /// <summary>
 /// A Catmull-Rom spline through every control point, with a table of arc length so it can be travelled
 /// at constant speed by distance. The ends are extended by mirroring their neighbours. Buffers only grow,
-/// so a reused path allocates nothing.
+/// so a reused path allocates nothing; a path held only while a tween runs gives them back to the shared
+/// array pool, so the next path of that size, on whichever tween, borrows them again.
 /// </summary>
 internal sealed class CatmullRomPath
 {
     private const int SamplesPerSegment = 64;
 
-    private Vector3[] points = new Vector3[8];
-    private float[] lengths = new float[8 * SamplesPerSegment];
+    private const int FirstPoints = 8;
+
+    private Vector3[] points = [];
+    private float[] lengths = [];
     private int count;
 
     public int Count => count;
@@ -30,8 +34,16 @@ internal sealed class CatmullRomPath
     public void Add(Vector3 point)
     {
         if (count == points.Length)
-            Array.Resize(ref points, count * 2);
+            Grow(ref points, Math.Max(FirstPoints, count * 2), count);
         points[count++] = point;
+    }
+
+    /// <summary>Gives the buffers back to the shared pool; the path is empty and can be built again.</summary>
+    public void ReturnBuffers()
+    {
+        Clear();
+        Give(ref points);
+        Give(ref lengths);
     }
 
     /// <summary>Measures the curve; call after adding the points.</summary>
@@ -39,7 +51,7 @@ internal sealed class CatmullRomPath
     {
         var samples = Segments * SamplesPerSegment;
         if (lengths.Length < samples + 1)
-            Array.Resize(ref lengths, Math.Max(samples + 1, lengths.Length * 2));
+            Grow(ref lengths, Math.Max(samples + 1, lengths.Length * 2), 0);
         lengths[0] = 0f;
         var previous = count > 0 ? points[0] : Vector3.Zero;
         for (var k = 1; k <= samples; k++)
@@ -131,5 +143,20 @@ internal sealed class CatmullRomPath
         if (index >= count)
             return 2f * points[count - 1] - points[count - 2];
         return points[index];
+    }
+
+    private static void Grow<T>(ref T[] buffer, int size, int keep)
+    {
+        var bigger = ArrayPool<T>.Shared.Rent(size);
+        Array.Copy(buffer, bigger, keep);
+        Give(ref buffer);
+        buffer = bigger;
+    }
+
+    private static void Give<T>(ref T[] buffer)
+    {
+        if (buffer.Length > 0)
+            ArrayPool<T>.Shared.Return(buffer);
+        buffer = [];
     }
 }

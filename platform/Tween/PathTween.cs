@@ -28,10 +28,13 @@ internal sealed class PathTween : ActiveTween
     public override void Release()
     {
         ClearReferences();
+        path.ReturnBuffers();
         points = null;
         waypoints = null;
         TweenPool<PathTween>.Return(this);
     }
+
+    protected override void Stopped() => path.ReturnBuffers();
 
     protected override void Begin()
     {

@@ -52,7 +52,9 @@ public static class AiTrains
                 TrafficParts.EndBox(car, TrafficTags.AIFront, TrafficParts.CarLength(shape, 0) / 2f - MarkerDepth / 2f, TrainLayers.Default);
         }
         TrafficParts.EndBox(car!, TrafficTags.AIBack, MarkerDepth / 2f - TrafficParts.CarLength(shape, coaches) / 2f, TrainLayers.Default);
-        root.AddComponent<Consist>().Place(segment, distance, facingBackward);
+        var consist = root.AddComponent<Consist>();
+        consist.Place(segment, distance, facingBackward);
+        consist.CollectParts();
         if (hidden)
             root.AddComponent<ActivateAiTrain>().Train = root;
         return root;

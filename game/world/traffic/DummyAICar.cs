@@ -33,9 +33,19 @@ public sealed class DummyAICar : Behaviour
 
     private void Park()
     {
-        waypoints = PathGroup is null ? [] : [.. PathGroup.Children()];
+        CollectWaypoints();
         if (waypoints.Length > 0)
             transform.position = waypoints[0].position;
+    }
+
+    // Refilled in place, so a car set going again on its road allocates nothing.
+    private void CollectWaypoints()
+    {
+        var count = PathGroup?.childCount ?? 0;
+        if (waypoints.Length != count)
+            waypoints = new Transform[count];
+        for (var i = 0; i < count; i++)
+            waypoints[i] = PathGroup!.GetChild(i);
     }
 
     private void Drive()

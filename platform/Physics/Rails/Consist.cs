@@ -45,6 +45,17 @@ public sealed class Consist : PhysicsComponent
         members = [];
     }
 
+    /// <summary>
+    /// Gathers the train's parts and stands them on the track now, rather than on its first physics step:
+    /// a builder calls it once the whole train is made, so a train that waits hidden until it is needed
+    /// allocates nothing when it wakes.
+    /// </summary>
+    public void CollectParts()
+    {
+        if (!path.IsEmpty && !derailed)
+            Collect();
+    }
+
     /// <summary>Takes the train off its track: its bodies fly on as free bodies with the speed they had.</summary>
     public void Derail()
     {
