@@ -50,10 +50,11 @@ public static class HudBuilder
         UiFactory.Image(ring, "Limit Face", Middle, Vector2.Zero, new Vector2(58f, 58f), Color.white, Disc);
         controller.SpeedLimitText = Label(ring, "SpeedLimitText", Middle, new Vector2(58f, 58f), 28, Color.black);
 
-        var stats = UiFactory.Image(canvas, "Stats Panel", Top, new Vector2(0f, -20f), new Vector2(300f, 64f), Panel, Rounded);
-        controller.TimerText = Label(stats, "TimerText", new Vector2(0.3f, 0.5f), new Vector2(140f, 50f), 34, Color.white);
-        controller.XPText = Label(stats, "XPText", new Vector2(0.78f, 0.5f), new Vector2(110f, 50f), 30, Accent);
-        Label(stats, "XP Caption", new Vector2(0.6f, 0.5f), new Vector2(50f, 40f), 18, Accent).text = "XP";
+        var stats = UiFactory.Image(canvas, "Stats Panel", Top, new Vector2(0f, -20f), new Vector2(340f, 64f), Panel, Rounded);
+        controller.TimerText = Label(stats, "TimerText", new Vector2(0.27f, 0.5f), new Vector2(140f, 50f), 34, Color.white);
+        // Room on the caption's right for four digits and a sign, centred.
+        controller.XPText = Label(stats, "XPText", new Vector2(0.8f, 0.5f), new Vector2(110f, 50f), 30, Accent);
+        Label(stats, "XP Caption", new Vector2(0.56f, 0.5f), new Vector2(50f, 40f), 18, Accent).text = "XP";
 
         controller.CanvasRef = UiFactory.Element(canvas, "CanvasRef", Middle, new Vector2(0f, 120f), new Vector2(10f, 10f)).gameObject;
         controller.msgText = Label(canvas, "msgText", Middle, new Vector2(700f, 60f), 34, Color.white);

@@ -32,7 +32,7 @@ internal static class HudButtons
 
     private static GameObject Indicator(Canvas canvas, bool left)
     {
-        var image = UiFactory.Image(canvas, left ? "Left Turn Indicator" : "Right Turn Indicator", Top, new Vector2(left ? -210f : 210f, -30f), new Vector2(84f, 84f), Color.white, HudIcons.Arrow(left, HudBuilder.Accent));
+        var image = UiFactory.Image(canvas, left ? "Left Turn Indicator" : "Right Turn Indicator", Top, new Vector2(left ? -235f : 235f, -30f), new Vector2(84f, 84f), Color.white, HudIcons.Arrow(left, HudBuilder.Accent));
         image.raycastTarget = false;
         image.gameObject.SetActive(false);
         return image.gameObject;

@@ -6,7 +6,7 @@ namespace Railwright.Game.Content;
 
 /// <summary>
 /// The tutorial prompt panels the controller shows. A prompt that stops the game has an OK button
-/// that closes it and lets the game run again; the others are hints that stay out of the way.
+/// that closes it and lets the game run again; the others are hints that stay out of the way, and the swipe and camera hints go by themselves.
 /// </summary>
 internal static class TutorialPrompts
 {
@@ -16,7 +16,9 @@ internal static class TutorialPrompts
     {
         controller.AccelHelp = Hint(canvas, "AccelHelp", "Slide the throttle to the right (or hold W) to start the train.", new Vector2(1f, 0f), new Vector2(-40f, 280f));
         controller.SwipeHelp = Hint(canvas, "SwipeHelp", "Drag anywhere on the screen to look around the train.", Middle, new Vector2(0f, -60f));
+        controller.SwipeHelp.AddComponent<HintTimeout>();
         controller.CameraHelp = Hint(canvas, "CameraHelp", "Press the camera button (C) to change the view.", new Vector2(1f, 0.5f), new Vector2(-330f, 150f));
+        controller.CameraHelp.AddComponent<HintTimeout>();
         controller.DoorHelp1 = Hint(doorCanvas, "DoorHelp1", "Press the door button (E) to open the doors.", new Vector2(1f, 0.5f), new Vector2(-340f, 0f));
         controller.DoorHelp2 = Hint(doorCanvas, "DoorHelp2", "The passengers are boarding. Press the door button (E) again to close the doors.", new Vector2(1f, 0.5f), new Vector2(-340f, 0f));
         controller.BrakeHelp = Stopping(canvas, "BrakeHelp", "Slow down!", "Hold the brake button (Space) to slow the train before the speed limit and the stations.");

@@ -12,9 +12,6 @@ namespace Railwright.Game.Level;
 /// </summary>
 public sealed class AutoPilot : Behaviour
 {
-    /// <summary>Cruising this far under the top speed or the posted limit keeps the HUD speed within it.</summary>
-    public const float CruiseMarginUnits = AutoPilotPlan.LimitMarginUnits;
-
     private readonly SpeedKeeper keeper = new();
     private readonly DoorHand doors = new();
     private readonly HeldControls held = new();
@@ -28,6 +25,9 @@ public sealed class AutoPilot : Behaviour
 
     /// <summary>The plan; read from the level's file on the first frame unless one was given.</summary>
     public SpeedPlan? Plan;
+
+    /// <summary>The one mistake the driver makes all along the level, if any; read on the first frame with the plan.</summary>
+    public DrivingMistake mistake;
 
     /// <summary>Where the engine's front was along the route on the last frame driven.</summary>
     public float engineM;
@@ -45,7 +45,7 @@ public sealed class AutoPilot : Behaviour
         }
         hand = new ThrottleHand(controller);
         prompts = new PromptHand(controller);
-        Plan ??= AutoPilotPlan.For(LevelLoader.Load(controller.CurLevel));
+        Plan ??= DrivingMistakes.Plan(LevelLoader.Load(controller.CurLevel), mistake);
         red = new bool[Plan.signalCount];
     }
 
@@ -77,8 +77,12 @@ public sealed class AutoPilot : Behaviour
     private bool ReadyToDrive(TrainController level) =>
         level.GameStarted && !level.inAction && !doors.busy && level.HUD is not { activeSelf: false };
 
-    private static float Cruise(TrainController level) =>
-        MathF.Min(level.curSpeedLimit, level.Scon!.MaxSpeed) - CruiseMarginUnits;
+    /// <summary>
+    /// The posted limit less the driver's margin (which keeps the HUD's integer speed within the limit + 1
+    /// that earns the XP points), and never closer to the top speed than the plan's own margin.
+    /// </summary>
+    private float Cruise(TrainController level) =>
+        MathF.Min(level.curSpeedLimit - DrivingMistakes.LimitMargin(mistake), level.Scon!.MaxSpeed - AutoPilotPlan.LimitMarginUnits);
 
     /// <summary>Follows the live train, which a save-point restart replaces.</summary>
     private bool TakeTrain(TrainController level)

@@ -55,15 +55,16 @@ public static class AutoPilotPlan
 
     public static SpeedPlan For(LevelScene scene) => For(scene.level);
 
-    public static SpeedPlan For(LevelDefinition level) => new(Constraints(level), Curve);
+    public static SpeedPlan For(LevelDefinition level, float limitMarginUnits = LimitMarginUnits) => new(Constraints(level, limitMarginUnits), Curve);
 
     /// <summary>Seconds of game time the autopilot takes from the level's first frame to its request for the results, with the slowest train.</summary>
     public static float EstimatedSeconds(LevelDefinition level) => RunEstimate.SlowestS(level);
 
-    public static RouteConstraint[] Constraints(LevelDefinition level)
+    /// <param name="limitMarginUnits">How far under each posted limit the plan keeps; a negative margin runs over them.</param>
+    public static RouteConstraint[] Constraints(LevelDefinition level, float limitMarginUnits = LimitMarginUnits)
     {
         var rules = new List<RouteConstraint>(level.stops.Length * 2 + level.speedZones.Length + 1 + level.signals.Length + level.crossings.Length + level.junctions.Length);
-        AddLimits(level, rules);
+        AddLimits(level, limitMarginUnits, rules);
         AddStations(level, rules);
         for (var i = 0; i < level.signals.Length; i++)
             rules.Add(RouteConstraint.Signal(level.signals[i].atM - SignalStandShortM, level.signals[i].atM, i));
@@ -75,16 +76,16 @@ public static class AutoPilotPlan
     }
 
     /// <summary>Each limit from its zone (a lower one a little before) to the next zone; the first, the level's opening limit, from the start.</summary>
-    private static void AddLimits(LevelDefinition level, List<RouteConstraint> rules)
+    private static void AddLimits(LevelDefinition level, float marginUnits, List<RouteConstraint> rules)
     {
         var zones = level.speedZones.OrderBy(z => z.atM).ToArray();
         var (fromM, limit) = (0f, TrainController.FirstSpeedLimit);
         foreach (var zone in zones)
         {
-            rules.Add(RouteConstraint.Limit(fromM, zone.atM, limit - LimitMarginUnits));
+            rules.Add(RouteConstraint.Limit(fromM, zone.atM, limit - marginUnits));
             (fromM, limit) = (zone.limit < limit ? zone.atM - LimitLeadM : zone.atM, zone.limit);
         }
-        rules.Add(RouteConstraint.Limit(fromM, float.PositiveInfinity, limit - LimitMarginUnits));
+        rules.Add(RouteConstraint.Limit(fromM, float.PositiveInfinity, limit - marginUnits));
     }
 
     private static void AddStations(LevelDefinition level, List<RouteConstraint> rules)
