@@ -21,6 +21,7 @@ public sealed record AppOptions
           --fullscreen        start in fullscreen (F11 switches at any time)
           --size WxH          open the window at this size (default 1280x800)
           --data-dir DIR      keep settings, saves and the log in DIR
+          --print-settings    print every stored setting as key=value, one a line, and exit
           --help              show this text
 
         exit codes: 0 done (an autoplayed level completed), 1 error, 2 bad options or no display,
@@ -47,6 +48,8 @@ public sealed record AppOptions
     public (int width, int height)? WindowSize { get; init; }
 
     public bool Help { get; init; }
+
+    public bool PrintSettings { get; init; }
 
     /// <summary>Parses the arguments; on a mistake returns null and the message to show.</summary>
     public static (AppOptions? options, string? error) Parse(IReadOnlyList<string> args)
@@ -87,6 +90,9 @@ public sealed record AppOptions
                     if (!TryValue(args, ref i, out var skipText) || !float.TryParse(skipText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var skip) || !float.IsFinite(skip))
                         return (null, "--skip needs a number of seconds, for example --skip 90.");
                     options = options with { Skip = skip };
+                    break;
+                case "--print-settings":
+                    options = options with { PrintSettings = true };
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };

@@ -18,7 +18,10 @@ if (options.DataDir is not null)
 
 using var logFile = new FileLogSink(Path.Combine(DataDirectory.Path, "railwright.log"));
 Debug.AddSink(logFile);
-Debug.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Info : LogLevel.Warning));
+// Info lines would mix with the printed settings on standard output.
+Debug.AddSink(new ConsoleLogSink(options.Headless && !options.PrintSettings ? LogLevel.Info : LogLevel.Warning));
+if (options.PrintSettings)
+    return SettingsPrint.Run();
 
 AppScenes.RegisterAll();
 Railwright.Game.Shell.ShellObjects.EnsurePersistent();

@@ -605,7 +605,7 @@ public sealed class TrainController : Behaviour
     /// </summary>
     private void ActivateSelectedTrain()
     {
-        SelTrain = StoredSettings.GetInt("SelTrain");
+        SelTrain = StoredSettings.GetInt(StoredKeys.SelTrain);
         if (Trains.Length == 0)
             return;
         if (SelTrain < 1 || SelTrain > Trains.Length)

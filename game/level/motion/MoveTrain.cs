@@ -33,7 +33,7 @@ public sealed class MoveTrain : Behaviour
     protected override void Start()
     {
         power = FullPower;
-        if (StoredSettings.GetInt("SelTrain", 1) <= 2)
+        if (StoredSettings.GetInt(Shell.StoredKeys.SelTrain, Shell.StoredKeys.FirstRunSelTrain) <= 2)
         {
             power = SmallTrainPower;
             Debug.Log($"Power {SmallTrainPower}");

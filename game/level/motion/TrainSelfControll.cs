@@ -48,7 +48,7 @@ public sealed class TrainSelfControll : Behaviour
 
     protected override void Update()
     {
-        var factor = SpeedFactor(StoredSettings.GetInt("SelTrain", 1));
+        var factor = SpeedFactor(StoredSettings.GetInt(Shell.StoredKeys.SelTrain, Shell.StoredKeys.FirstRunSelTrain));
         CurSpeed = factor * (engineRb?.velocity.Length() ?? 0f);
     }
 

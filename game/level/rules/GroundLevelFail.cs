@@ -11,7 +11,7 @@ namespace Railwright.Game.Level;
 public sealed class GroundLevelFail : Behaviour
 {
     public const string GroundTag = "Ground";
-    public const string ConditionKey = "LevelFailCondition";
+    public const string ConditionKey = Shell.StoredKeys.LevelFailCondition;
     public const int GroundCondition = 2;
 
     protected override void OnCollisionEnter(Collision collision)

@@ -11,7 +11,7 @@ namespace Railwright.Game.World;
 /// </summary>
 public sealed class MoveAiTrain : Behaviour
 {
-    public const string CanMoveKey = "CanMoveAiTrain";
+    public const string CanMoveKey = Shell.StoredKeys.CanMoveAiTrain;
 
     /// <summary>How far ahead along its axis each move aims; a frame's move never goes past it.</summary>
     public const float AimAhead = 2.5f;

@@ -1,0 +1,53 @@
+namespace Railwright.Game.Shell;
+
+/// <summary>
+/// Stars per level in "StarsSaved": element i holds the stars of level i + 1. Readers always get
+/// at least <see cref="Count"/> elements, so a level button never indexes past the end.
+/// </summary>
+public static class StarsSaved
+{
+    public const string Key = StoredKeys.StarsSaved;
+    public const int Count = 50;
+    public const int MaxStars = 3;
+
+    /// <summary>
+    /// The stored stars. An absent, empty or unreadable value reads as <see cref="Count"/> zeros,
+    /// and a shorter array is padded with zeros; nothing is written.
+    /// </summary>
+    public static int[] Load()
+    {
+        var stored = StoredIntArray.GetIntArray(Key);
+        if (stored.Length >= Count)
+            return stored;
+        var stars = new int[Count];
+        stored.CopyTo(stars, 0);
+        return stars;
+    }
+
+    public static void Save(int[] stars)
+    {
+        ArgumentNullException.ThrowIfNull(stars);
+        StoredIntArray.SetIntArray(Key, stars);
+    }
+
+    /// <summary>The level selection's first run: stores <see cref="Count"/> zeros when the value is absent or holds no elements.</summary>
+    public static void CreateIfEmpty()
+    {
+        if (StoredIntArray.GetIntArray(Key).Length == 0)
+            Save(new int[Count]);
+    }
+
+    /// <summary>Keeps the better of the stored and the new stars for <paramref name="level"/> (1-based).</summary>
+    public static void RecordBest(int level, int stars)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, Count);
+        ArgumentOutOfRangeException.ThrowIfNegative(stars);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(stars, MaxStars);
+        var saved = Load();
+        if (stars <= saved[level - 1])
+            return;
+        saved[level - 1] = stars;
+        Save(saved);
+    }
+}
