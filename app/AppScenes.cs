@@ -7,8 +7,8 @@ namespace Railwright.App;
 /// <summary>The scenes the executable knows: the game's, and the platform showcase.</summary>
 public static class AppScenes
 {
-    /// <summary>Where the game starts until the game's own start scene exists.</summary>
-    public const string StartScene = PlatformShowcase.SceneName;
+    /// <summary>The shell's entry scene; the services hub will open it after its start-up.</summary>
+    public const string StartScene = Game.Shell.Menu.SceneName;
 
     public static void RegisterAll()
     {

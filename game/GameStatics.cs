@@ -26,5 +26,8 @@ public static class GameStatics
         Shell.SceneFader.instance = null;
         Shell.BGSoundManager.instance = null;
         Shell.Mute.mute = false;
+        Shell.GameDataHandler.Instance = null;
+        Shell.Loading.LevelToGO = "";
+        Shell.ScreenKeys.ResetForTests();
     }
 }

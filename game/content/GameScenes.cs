@@ -17,6 +17,7 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
+        ShellScenes.RegisterAll();
         for (var level = 1; level <= LevelValidator.LevelCount; level++)
         {
             var name = LevelSceneName(level);

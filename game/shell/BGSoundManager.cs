@@ -42,6 +42,13 @@ public sealed class BGSoundManager : Behaviour
         source.loop = loop;
     }
 
+    /// <summary>What the menu and the result screens do as they open: the music plays and a leftover effect stops.</summary>
+    public void ResumeShellMusic()
+    {
+        Source(MusicSource)?.Play();
+        Source(EffectsSource)?.Stop();
+    }
+
     /// <summary>
     /// Becomes the run's player and starts the music, or gives way to the one there is. Runs once: on
     /// the first frame, or earlier when the shell builds the player before the first scene, so that a

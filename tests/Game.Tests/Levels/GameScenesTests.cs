@@ -11,7 +11,7 @@ public sealed class GameScenesTests : GameTest
         GameScenes.RegisterAll();
 
         var files = Directory.GetFiles(LevelLoader.DataFolder, "Level*.json").Length;
-        Assert.Equal(files, SceneManager.RegisteredNames.Count(n => n.StartsWith("Level", StringComparison.Ordinal)));
+        Assert.Equal(files, SceneManager.RegisteredNames.Count(n => n.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(n.AsSpan(5), out _)));
         SceneManager.LoadScene(GameScenes.LevelIndexBase + 1);
         Host.Step();
 

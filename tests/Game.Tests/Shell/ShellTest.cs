@@ -22,6 +22,17 @@ public abstract class ShellTest : GameTest
         Host.Step();
     }
 
+    /// <summary>Starts the run and registers the shell's scenes, with a plain train selection for the ways on.</summary>
+    protected void StartShell()
+    {
+        StartRun();
+        Game.Content.ShellScenes.RegisterAll();
+        if (!SceneManager.IsRegistered(Menu.NextScene))
+            SceneManager.Register(Menu.NextScene, () => new GameObject("Train Selection"), TrainSelectionIndex);
+    }
+
+    private const int TrainSelectionIndex = 6;
+
     /// <summary>Opens a scene made by <paramref name="build"/> and runs its first frame.</summary>
     protected void Open(string name, Action? build = null)
     {

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Railwright.Game.Shell;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>The "Loading" scene: the game's name over an evening gradient, the bar, and a tip under it.</summary>
+internal static class LoadingScene
+{
+    private static readonly Lazy<Sprite> Evening = new(() => Sprite.Create(TextureBuilder.VerticalGradient(256, new Color(0.16f, 0.3f, 0.58f), new Color(0.95f, 0.6f, 0.3f))));
+
+    public static void Build()
+    {
+        new GameObject("Loading Camera").AddComponent<Camera>().backgroundColor = new Color(0.1f, 0.14f, 0.25f);
+        var canvas = UiFactory.Canvas("Loading Canvas");
+        var back = ShellStyle.Cover(canvas, "Background", Color.white);
+        back.sprite = Evening.Value;
+        ShellStyle.Title(canvas, "Title", MenuScene.GameTitle, ShellStyle.Middle, new Vector2(0f, 170f), new Vector2(1000f, 130f), 104, ShellStyle.Accent);
+        ShellStyle.Title(canvas, "Caption", "Loading", ShellStyle.Middle, new Vector2(0f, 40f), new Vector2(600f, 60f), 40, Color.white);
+        var loading = canvas.gameObject.AddComponent<Loading>();
+        loading.Bar = Bar(canvas);
+        loading.infotext = UiFactory.Label(canvas, "infotext", "", ShellStyle.Middle, new Vector2(0f, -110f), new Vector2(1000f, 50f), 30, Color.white);
+    }
+
+    private static Image Bar(Canvas canvas)
+    {
+        var frame = UiFactory.Image(canvas, "Bar Frame", ShellStyle.Middle, new Vector2(0f, -30f), new Vector2(720f, 44f), ShellStyle.Panel, ShellStyle.Rounded);
+        var bar = UiFactory.Image(frame, "Bar", ShellStyle.Middle, Vector2.Zero, new Vector2(700f, 26f), ShellStyle.Gold, ShellStyle.Rounded);
+        (bar.type, bar.fillMethod, bar.fillAmount) = (ImageType.Filled, FillMethod.Horizontal, 0f);
+        return bar;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Railwright.Game.Shell;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>The menu's settings panel (sound and the key map) and its exit page, both hidden at first.</summary>
+internal static class MenuPanels
+{
+    public static void Build(Canvas canvas, Menu menu)
+    {
+        menu.SettingsPanel = Settings(canvas, menu);
+        menu.ExitPage = ExitPage(canvas, menu);
+    }
+
+    /// <summary>Makes <paramref name="button"/> a mute toggle whose face shows whether the sound is on.</summary>
+    public static void MakeMuteToggle(Button button)
+    {
+        var toggle = button.gameObject.AddComponent<Mute>();
+        toggle.Switch = button.gameObject.AddComponent<Animator>();
+        var face = button.gameObject.AddComponent<MuteFace>();
+        face.SoundOn = ShellStyle.Icon(button, "Sound On", MenuIcons.SoundOn);
+        face.SoundOff = ShellStyle.Icon(button, "Sound Off", MenuIcons.SoundOff);
+        face.SoundOff.SetActive(false);
+        button.onClick.AddListener(toggle.taggleMute);
+    }
+
+    private static GameObject Settings(Canvas canvas, Menu menu)
+    {
+        var (cover, window) = ShellStyle.Window(canvas, "SettingsPanel", "Settings", new Vector2(900f, 660f));
+        var sound = ShellStyle.Round(window, "Sound", null, new Vector2(0f, 1f), new Vector2(110f, -160f), ShellStyle.Calm);
+        MakeMuteToggle(sound);
+        UiFactory.Label(window, "Sound Caption", "Sound on / off", new Vector2(0f, 1f), new Vector2(330f, -160f), new Vector2(300f, 50f), 28, Color.white, TextAnchor.MiddleLeft);
+        var keys = UiFactory.Label(window, "Key Map", $"{HudBuilder.KeyList()}\n\n{ScreenKeys.KeyLines}", ShellStyle.Top, new Vector2(0f, -230f), new Vector2(820f, 360f), 19, Color.white, TextAnchor.UpperLeft);
+        keys.lineSpacing = 1.05f;
+        var close = ShellStyle.Button(window, "Close", "Close", ShellStyle.Bottom, new Vector2(0f, 40f), new Vector2(240f, 70f), ShellStyle.Go);
+        close.onClick.AddListener(() => menu.ShowSettings(false));
+        ShellStyle.Keys(cover, [sound, close], close, close);
+        cover.SetActive(false);
+        return cover;
+    }
+
+    private static GameObject ExitPage(Canvas canvas, Menu menu)
+    {
+        var page = ShellStyle.Choice(canvas, "ExitPage", "Leave the game?", "Your cash, trains and levels are kept.", ("Stay", menu.closeExit), ("Quit", menu.ConfirmExit, ShellStyle.Warn));
+        page.transform.localScale = Vector3.Zero;
+        return page;
+    }
+}

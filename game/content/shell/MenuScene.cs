@@ -1,0 +1,76 @@
+using System.Numerics;
+using Railwright.Game.Shell;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>
+/// The "Menu" scene: the title scene behind a canvas with the game's name on a strip across the top,
+/// the Play button, a row of six round buttons, and the settings and exit panels.
+/// </summary>
+internal static class MenuScene
+{
+    public const string GameTitle = "RAILWRIGHT";
+
+    private const int SoundButton = 1;
+
+    public static void Build()
+    {
+        var titleCamera = TitleScene.Build();
+        var canvas = UiFactory.Canvas("Menu Canvas", sortingOrder: 5);
+        var menu = canvas.gameObject.AddComponent<Menu>();
+        (menu.TitleCam, menu.btnclz) = (titleCamera, ShellStyle.ClickSound(canvas.gameObject));
+        var all = UiFactory.Fill(canvas, "AllButns");
+        menu.AllButns = all.gameObject;
+        Title(all, menu);
+        var play = ShellStyle.Button(all, "Play", "PLAY", ShellStyle.Middle, new Vector2(330f, -90f), new Vector2(320f, 110f), ShellStyle.Go);
+        play.onClick.AddListener(menu.Play);
+        menu.MenuButtons = [play.gameObject];
+        var minis = MiniButtons(all, menu);
+        menu.miniButtons = [.. minis.Select(b => b.gameObject)];
+        MenuPanels.Build(canvas, menu);
+        ShellStyle.Keys(canvas.gameObject, [play, .. minis], play, minis[^1]);
+    }
+
+    private static void Title(RectTransform all, Menu menu)
+    {
+        var strip = UiFactory.Image(all, "Strip", ShellStyle.Top, new Vector2(0f, -40f), new Vector2(1400f, 170f), ShellStyle.Panel);
+        menu.Strip = strip.gameObject;
+        var title = UiFactory.Element(all, "NewTitle", ShellStyle.Top, new Vector2(0f, -55f), new Vector2(1000f, 130f));
+        ShellStyle.Title(title, "Shadow", GameTitle, ShellStyle.Middle, new Vector2(5f, -5f), new Vector2(1000f, 130f), 104, ShellStyle.Shadow);
+        ShellStyle.Title(title, "Name", GameTitle, ShellStyle.Middle, Vector2.Zero, new Vector2(1000f, 130f), 104, ShellStyle.Accent);
+        ShellStyle.Title(title, "Motto", "drive  ·  stop  ·  board  ·  on time", ShellStyle.Bottom, new Vector2(0f, -30f), new Vector2(800f, 40f), 26, Color.white);
+        menu.NewTitle = title.gameObject;
+        var flare = UiFactory.Image(strip, "Flare", new Vector2(0f, 0.5f), new Vector2(60f, 30f), new Vector2(44f, 44f), new Color(1f, 0.86f, 0.45f, 0.8f), ShellStyle.Disc);
+        flare.raycastTarget = false;
+        menu.FlareObj = flare.gameObject;
+        menu.FlarePos = UiFactory.Element(strip, "FlarePos", new Vector2(0f, 0.5f), new Vector2(1340f, 30f), Vector2.One).transform;
+    }
+
+    private static Button[] MiniButtons(RectTransform all, Menu menu)
+    {
+        // The sound button is a mute toggle, which wires itself.
+        var faces = new (string caption, Sprite? icon, Action? press)[]
+        {
+            ("Settings", MenuIcons.Settings, () => menu.ShowSettings(true)),
+            ("Sound", null, null),
+            ("Achievements", ShellStyle.Star, menu.Achievment),
+            ("Leaderboard", MenuIcons.Leaderboard, menu.LeaderBoard),
+            ("More Games", MenuIcons.MoreGames, menu.mGames),
+            ("Exit", MenuIcons.Exit, menu.ShowExit),
+        };
+        var buttons = new Button[faces.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (caption, icon, press) = faces[i];
+            var x = (i - (buttons.Length - 1) / 2f) * 150f;
+            var button = ShellStyle.Round(all, caption, icon, ShellStyle.Bottom, new Vector2(x, 90f), i == buttons.Length - 1 ? ShellStyle.Warn : ShellStyle.Calm);
+            UiFactory.Label(button, "Caption", caption, ShellStyle.Bottom, new Vector2(0f, -34f), new Vector2(150f, 30f), 20, Color.white);
+            if (press is not null)
+                button.onClick.AddListener(press);
+            buttons[i] = button;
+        }
+        MenuPanels.MakeMuteToggle(buttons[SoundButton]);
+        return buttons;
+    }
+}

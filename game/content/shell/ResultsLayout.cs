@@ -1,0 +1,30 @@
+using System.Numerics;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>What both result scenes are made of: the title scene behind a canvas, a window with a headline, and its buttons.</summary>
+internal static class ResultsLayout
+{
+    public static readonly Vector2 WindowSize = new(780f, 600f);
+    public static readonly Vector2 ButtonSize = new(250f, 80f);
+
+    public static (Canvas canvas, Image window) Screen(string headline, Color band)
+    {
+        TitleScene.Build();
+        var canvas = UiFactory.Canvas("Results Canvas", sortingOrder: 5);
+        var (_, window) = ShellStyle.Window(canvas, "Results", headline, WindowSize);
+        window.transform.GetChild(0).GetComponent<Image>()!.color = band;
+        return (canvas, window);
+    }
+
+    /// <summary>The two ways on along the window's foot: the first on the left, the second, the default, on the right.</summary>
+    public static (Button left, Button right) Buttons(Image window, string leftLabel, Action left, string rightLabel, Action right)
+    {
+        var home = ShellStyle.Button(window, leftLabel, leftLabel, ShellStyle.Bottom, new Vector2(-150f, 50f), ButtonSize, ShellStyle.Calm);
+        home.onClick.AddListener(left);
+        var next = ShellStyle.Button(window, rightLabel, rightLabel, ShellStyle.Bottom, new Vector2(150f, 50f), ButtonSize, ShellStyle.Go);
+        next.onClick.AddListener(right);
+        return (home, next);
+    }
+}

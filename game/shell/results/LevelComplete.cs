@@ -1,0 +1,131 @@
+using System.Collections;
+using Railwright.Platform;
+using Railwright.Platform.Storage;
+using Railwright.Platform.Tweening;
+
+namespace Railwright.Game.Shell;
+
+/// <summary>
+/// The level-complete screen. On its first frame it pays the stars' share of the level's reward into
+/// "TotalMoney", unlocks the next level when the one played was the newest, keeps the level's best
+/// stars, then shows the stars one by one with the XP and the reward.
+/// </summary>
+public sealed class LevelComplete : Behaviour
+{
+    public const string SceneName = Level.TrainController.CompleteScene;
+    public const string NextScene = "TrainSelection";
+    public const string TotalMoneyKey = "TotalMoney";
+    public const string LevelsUnlockedKey = "LevelsUnlocked";
+    public const string LevelClickedKey = "levelclicked";
+    public const string RateKey = "Rate";
+
+    /// <summary>Next stops once, to offer the rating, when this many levels were open before the win.</summary>
+    public const int RateStopLevels = 10;
+
+    private static readonly WaitForSeconds BeforeStars = new(0.5f);
+    private static readonly WaitForSeconds BetweenStars = new(0.3f);
+
+    public GameObject[] Stars = [];
+    public int starsCollected;
+    public int curLevel = 3;
+    public int XP;
+    public int levelclickedz;
+    public Text? XPText;
+    public Text? RewardText;
+    public GameObject[] AllButtons = [];
+    public int LevelsUnlocked;
+    public AudioSource? btnclz;
+
+    /// <summary>The full reward of each level, by level − 1; this screen's own copy.</summary>
+    public int[] Money = [];
+
+    /// <summary>Shown when Next makes its one stop for the rating.</summary>
+    public GameObject? RatePanel;
+
+    /// <summary>What this visit paid.</summary>
+    public int reward;
+
+    protected override void Start()
+    {
+        levelclickedz = StoredSettings.GetInt(LevelClickedKey);
+        BGSoundManager.instance?.ResumeShellMusic();
+        LevelsUnlocked = StoredSettings.GetInt(LevelsUnlockedKey);
+        if (ResultScreen.FinishedLevel(nameof(LevelComplete)) is { } level)
+        {
+            (starsCollected, XP, curLevel) = (level.LevelStars, level.TotalXP, level.CurLevel);
+            Pay();
+            Unlock();
+            RecordStars();
+            StartCoroutine(ShowStars(starsCollected));
+        }
+        XPText?.SetText($": {XP}");
+        RewardText?.SetText($": {reward}");
+        ResultScreen.ButtonsIn(AllButtons);
+    }
+
+    public void NextLevel()
+    {
+        Click();
+        if (LevelsUnlocked == RateStopLevels && !StoredSettings.HasKey(RateKey))
+        {
+            StoredSettings.SetInt(RateKey, 1);
+            RatePanel?.SetActive(true);
+            return;
+        }
+        SceneManager.LoadScene(NextScene);
+    }
+
+    public void Rate() => Click();
+
+    public void CloseRate() => SceneManager.LoadScene(NextScene);
+
+    public void GoHome()
+    {
+        Click();
+        SceneManager.LoadScene(Menu.SceneName);
+    }
+
+    private void Pay()
+    {
+        var index = curLevel - 1;
+        if (index < 0 || index >= Money.Length)
+        {
+            Debug.LogWarning($"LevelComplete: no reward for level {curLevel}; the table has {Money.Length}");
+            return;
+        }
+        reward = LevelReward.For(Money[index], starsCollected);
+        Money[index] = reward;
+        StoredSettings.SetInt(TotalMoneyKey, StoredSettings.GetInt(TotalMoneyKey) + reward);
+    }
+
+    // The test is "levelclicked", not the level played: replaying an older level unlocks nothing.
+    private void Unlock()
+    {
+        Debug.Log("LevelsUnlocked" + LevelsUnlocked);
+        Debug.Log("levelclickedz" + levelclickedz);
+        Debug.Log("CL: " + curLevel + "UL: " + LevelsUnlocked);
+        if (levelclickedz != LevelsUnlocked)
+            return;
+        Debug.Log("Increase Level");
+        StoredSettings.SetInt(LevelsUnlockedKey, LevelsUnlocked + 1);
+    }
+
+    private void RecordStars()
+    {
+        if (curLevel >= 1 && curLevel <= StarsSaved.Count)
+            StarsSaved.RecordBest(curLevel, Math.Clamp(starsCollected, 0, LevelReward.MaxStars));
+    }
+
+    private IEnumerator ShowStars(int count)
+    {
+        yield return BeforeStars;
+        for (var i = 0; i < count && i < Stars.Length; i++)
+        {
+            Stars[i].SetActive(true);
+            Tween.ScaleFrom(Stars[i], TweenVector.X(1.5f), new TweenOptions { time = 0.2f, easeType = EaseType.easeOutQuad });
+            yield return BetweenStars;
+        }
+    }
+
+    private void Click() => btnclz?.Play();
+}

@@ -1,0 +1,56 @@
+using Railwright.Platform;
+
+namespace Railwright.Game.Shell;
+
+/// <summary>The level-failed screen: why the level ended, by its failure cause, and the ways on, Retry and Home.</summary>
+public sealed class LevelFail : Behaviour
+{
+    public const string SceneName = Level.TrainController.FailScene;
+
+    public Text? msg;
+    public Text? msg2;
+
+    /// <summary>The headlines and details, by failure cause.</summary>
+    public string[] AllMsgs = [];
+    public string[] msgs2 = [];
+
+    public GameObject[] AllButtons = [];
+    public AudioSource? Btnclz;
+
+    private int curLevel;
+
+    protected override void Start()
+    {
+        ResultScreen.ButtonsIn(AllButtons);
+        Time.timeScale = 1f;
+        if (ResultScreen.FinishedLevel(nameof(LevelFail)) is { } level)
+        {
+            curLevel = level.CurLevel;
+            ShowCause((int)level.failTyepe);
+        }
+        BGSoundManager.instance?.ResumeShellMusic();
+    }
+
+    public void Retry()
+    {
+        Click();
+        Loading.LevelToGO = "Level" + curLevel;
+        SceneManager.LoadScene(Loading.SceneName);
+    }
+
+    public void GoHome()
+    {
+        Click();
+        SceneManager.LoadScene(Menu.SceneName);
+    }
+
+    private void ShowCause(int cause)
+    {
+        if (msg is not null && cause < AllMsgs.Length)
+            msg.text = AllMsgs[cause];
+        if (msg2 is not null && cause < msgs2.Length)
+            msg2.text = msgs2[cause];
+    }
+
+    private void Click() => Btnclz?.Play();
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Railwright.Game.Shell;
+using Railwright.Platform;
+using Railwright.Platform.Storage;
+
+namespace Railwright.Game.Tests.Shell;
+
+public sealed class MenuTests : ShellTest
+{
+    private static Menu Screen => EngineObject.FindObjectOfType<Menu>()!;
+
+    private static string Active => SceneManager.GetActiveScene().name;
+
+    private void OpenMenu()
+    {
+        StartShell();
+        Effects.clip = Player.SoundClips[0];
+        Effects.Play();
+        Music.Stop();
+        Open(Menu.SceneName);
+    }
+
+    [Fact]
+    public void The_first_frame_starts_the_music_stops_the_effects_reveals_the_screen_and_marks_the_first_run()
+    {
+        OpenMenu();
+
+        Assert.True(Music.isPlaying);
+        Assert.False(Effects.isPlaying);
+        Assert.Equal(1f, SceneFader.instance!.Fader!.color.a);
+        Assert.Equal(1, StoredSettings.GetInt(Menu.FirstRunKey));
+        Host.RunSeconds(1f);
+        Assert.Equal(0f, SceneFader.instance.Fader.color.a, 0.001f);
+        Assert.True(Screen.tweenDone);
+    }
+
+    [Fact]
+    public void The_six_mini_buttons_grow_from_nothing_one_after_another_and_the_play_button_rises_six_units()
+    {
+        OpenMenu();
+        var minis = Screen.miniButtons;
+        var playY = Screen.MenuButtons[0].transform.localPosition.Y;
+
+        Assert.Equal(6, minis.Length);
+        Assert.All(minis, b => Assert.Equal(Vector3.Zero, b.transform.localScale));
+        Host.RunSeconds(Menu.MiniButtonDelayS(0) + 1f);
+        Assert.Equal(Vector3.One, minis[0].transform.localScale);
+        Assert.InRange(minis[5].transform.localScale.X, 0f, 0.01f);
+        Host.RunSeconds(1f);
+        Assert.All(minis, b => Assert.Equal(Vector3.One, b.transform.localScale));
+        Assert.Equal(playY + Menu.ButtonsFurtherRise, Screen.MenuButtons[0].transform.localPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_first_run_key_already_there_is_left_as_it_is()
+    {
+        StoredSettings.SetInt(Menu.FirstRunKey, 5);
+
+        OpenMenu();
+
+        Assert.Equal(5, StoredSettings.GetInt(Menu.FirstRunKey));
+    }
+
+    [Fact]
+    public void Play_covers_the_screen_and_opens_train_selection_a_second_later()
+    {
+        OpenMenu();
+        Host.RunSeconds(2.5f);
+
+        Screen.Play();
+        Host.RunSeconds(0.9f);
+        Assert.Equal(Menu.SceneName, Active);
+        Assert.Equal(1f, SceneFader.instance!.Fader!.color.a, 0.01f);
+        Host.RunSeconds(0.2f);
+
+        Assert.Equal(Menu.NextScene, Active);
+    }
+
+    [Fact]
+    public void Return_presses_Play_and_the_screen_does_not_leave_twice_for_a_second_press()
+    {
+        OpenMenu();
+        var loads = 0;
+        void Count(Scene scene, LoadSceneMode mode) => loads += scene.name == Menu.NextScene ? 1 : 0;
+        SceneManager.sceneLoaded += Count;
+
+        Host.TapKey(KeyCode.Return);
+        Screen.Play();
+        Host.RunSeconds(2f);
+        SceneManager.sceneLoaded -= Count;
+
+        Assert.Equal(Menu.NextScene, Active);
+        Assert.Equal(1, loads);
+    }
+
+    [Fact]
+    public void Settings_hide_the_title_and_the_buttons_and_Escape_closes_them_and_brings_both_back()
+    {
+        OpenMenu();
+
+        Screen.ShowSettings(true);
+        Host.Step();
+        Assert.True(Screen.SettingsPanel!.activeSelf);
+        Assert.False(Screen.TitleCam!.activeSelf || Screen.AllButns!.activeSelf);
+
+        Host.TapKey(KeyCode.Escape);
+
+        Assert.False(Screen.SettingsPanel.activeSelf);
+        Assert.True(Screen.TitleCam.activeSelf && Screen.AllButns.activeSelf);
+        Assert.False(Screen.ExitPage!.activeSelf);
+    }
+
+    [Fact]
+    public void Escape_on_the_menu_asks_before_leaving_and_a_second_Escape_stays()
+    {
+        OpenMenu();
+
+        Host.TapKey(KeyCode.Escape);
+        Assert.True(Screen.ExitPage!.activeSelf);
+        Assert.False(Screen.AllButns!.activeSelf);
+
+        Host.TapKey(KeyCode.Escape);
+        Assert.False(Screen.ExitPage.activeSelf);
+        Assert.Equal(Vector3.Zero, Screen.ExitPage.transform.localScale);
+        Assert.True(Screen.AllButns.activeSelf && Screen.TitleCam!.activeSelf);
+        Assert.False(Application.isQuitting);
+    }
+
+    [Fact]
+    public void The_first_Tab_rings_the_default_button_the_next_moves_on_and_Return_presses_the_ringed_one()
+    {
+        OpenMenu();
+        var keys = Screen.GetComponent<ScreenKeys>()!;
+
+        Host.TapKey(KeyCode.Tab);
+        Assert.Same(Screen.MenuButtons[0], keys.focused!.gameObject);
+        Host.TapKey(KeyCode.Tab);
+        Assert.Same(Screen.miniButtons[0], keys.focused!.gameObject);
+        Assert.Same(keys.focused.transform, keys.Ring!.transform.parent);
+        Host.TapKey(KeyCode.Return);
+
+        Assert.True(Screen.SettingsPanel!.activeSelf);
+        Assert.Equal(Menu.SceneName, Active);
+    }
+
+    [Fact]
+    public void Muting_in_the_settings_holds_on_the_next_screen_and_every_sound_button_shows_it()
+    {
+        OpenMenu();
+        Screen.ShowSettings(true);
+        Host.Step();
+
+        // The first Tab rings Close, the default; the second wraps round to the sound button.
+        Host.TapKey(KeyCode.Tab);
+        Host.TapKey(KeyCode.Tab);
+        Host.TapKey(KeyCode.Return);
+        Assert.True(Mute.mute);
+        Open(Loading.SceneName);
+        Open(Menu.SceneName);
+
+        Assert.Equal(0f, AudioListener.volume);
+        Assert.All(EngineObject.FindObjectsOfType<MuteFace>(), face => Assert.True(face.SoundOff!.activeSelf && !face.SoundOn!.activeSelf));
+    }
+}
