@@ -1,4 +1,5 @@
 using System.Globalization;
+using Railwright.Game.Level;
 
 namespace Railwright.App;
 
@@ -15,6 +16,8 @@ public sealed record AppOptions
           --frames N          run N frames, then exit
           --autoplay          the autopilot drives the level; the last line printed is
                               "result: completed|failed level=N stations=R/T xp=X stars=S time_left=T"
+          --mistake NAME      with --autoplay, the autopilot makes one mistake all along the level:
+                              speeding, silent-crossing, running-red, other-branch, wrong-station, dawdling
           --screenshot FILE   draw the frames (--frames, default 60), save the last one as a PNG, exit
           --skip SECONDS      in the window, first run SECONDS of the game without drawing
                               (for a screenshot of a later moment)
@@ -41,6 +44,9 @@ public sealed record AppOptions
     public bool Fullscreen { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>The one mistake the autopilot makes.</summary>
+    public DrivingMistake Mistake { get; init; }
 
     /// <summary>Seconds of the game run without drawing before the window's first frame.</summary>
     public float Skip { get; init; }
@@ -97,6 +103,11 @@ public sealed record AppOptions
                 case "--autoplay":
                     options = options with { Autoplay = true };
                     break;
+                case "--mistake":
+                    if (!TryValue(args, ref i, out var mistakeName) || ParseMistake(mistakeName) is not { } mistake)
+                        return (null, $"--mistake needs one of: {string.Join(", ", MistakeNames.Keys)}.");
+                    options = options with { Mistake = mistake };
+                    break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
@@ -109,12 +120,26 @@ public sealed record AppOptions
                     return (null, $"Unknown option '{arg}'. Run with --help to see the options.");
             }
         }
+        if (options.Mistake != DrivingMistake.None && !options.Autoplay)
+            return (null, "--mistake is the autopilot's; add --autoplay.");
         if (options.Headless && options.ScreenshotPath is not null)
             return (null, "--screenshot needs the window; leave out --headless.");
         if (options.Headless && options.Skip > 0f)
             return (null, "--skip is for the window; a headless run does not draw anyway.");
         return (options, null);
     }
+
+    private static readonly Dictionary<string, DrivingMistake> MistakeNames = new(StringComparer.Ordinal)
+    {
+        ["speeding"] = DrivingMistake.Speeding,
+        ["silent-crossing"] = DrivingMistake.SilentCrossing,
+        ["running-red"] = DrivingMistake.RunningRed,
+        ["other-branch"] = DrivingMistake.OtherBranch,
+        ["wrong-station"] = DrivingMistake.WrongStation,
+        ["dawdling"] = DrivingMistake.Dawdling,
+    };
+
+    private static DrivingMistake? ParseMistake(string name) => MistakeNames.TryGetValue(name, out var mistake) ? mistake : null;
 
     private static (int, int)? ParseSize(string text)
     {

@@ -6,21 +6,16 @@ namespace Railwright.App;
 
 /// <summary>
 /// --autoplay: puts the autopilot on every level that loads and watches for the level's end, the load
-/// of "LevelComplete" or "LevelFail". Until those scenes exist the load is refused with an error in the
-/// log, and the refusal is the level's request just the same.
+/// of "LevelComplete" or "LevelFail".
 /// </summary>
-public sealed class Autoplay : ILogSink, IDisposable
+public sealed class Autoplay : IDisposable
 {
-    private static readonly string CompleteRequest = $"'{TrainController.CompleteScene}'";
-    private static readonly string FailRequest = $"'{TrainController.FailScene}'";
-
     private TrainController? controller;
     private Game.Level.Timer? timer;
 
     public Autoplay()
     {
         SceneManager.sceneLoaded += OnSceneLoaded;
-        Debug.AddSink(this);
     }
 
     /// <summary>The level's end, once it has asked for its results scene.</summary>
@@ -29,23 +24,15 @@ public sealed class Autoplay : ILogSink, IDisposable
     /// <summary>A level with its controller has loaded, and the autopilot is on it.</summary>
     public bool onLevel => controller is not null;
 
+    /// <summary>The one mistake the autopilot makes, if any.</summary>
+    public DrivingMistake mistake { get; init; }
+
     /// <summary>Called once, with the result line, when the level ends.</summary>
     public Action<LevelResult>? ended { get; init; }
-
-    public void Write(LogLevel level, string message)
-    {
-        if (level != LogLevel.Error || result is not null)
-            return;
-        if (message.Contains(CompleteRequest, StringComparison.Ordinal))
-            End(completed: true);
-        else if (message.Contains(FailRequest, StringComparison.Ordinal))
-            End(completed: false);
-    }
 
     public void Dispose()
     {
         SceneManager.sceneLoaded -= OnSceneLoaded;
-        Debug.RemoveSink(this);
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
@@ -60,7 +47,7 @@ public sealed class Autoplay : ILogSink, IDisposable
         controller = level;
         timer = level.GetComponent<Game.Level.Timer>();
         if (level.GetComponent<AutoPilot>() is null)
-            level.gameObject.AddComponent<AutoPilot>();
+            level.gameObject.AddComponent<AutoPilot>().mistake = mistake;
     }
 
     private void End(bool completed)

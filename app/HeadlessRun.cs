@@ -14,7 +14,7 @@ public static class HeadlessRun
 
     public static int Run(string scene, AppOptions options)
     {
-        using var autoplay = options.Autoplay ? new Autoplay() : null;
+        using var autoplay = options.Autoplay ? new Autoplay { mistake = options.Mistake } : null;
         var host = new HeadlessHost();
         var watch = Stopwatch.StartNew();
         host.LoadScene(scene);

@@ -10,7 +10,7 @@ public static class WindowRun
 
     public static int Run(string scene, AppOptions options)
     {
-        using var autoplay = options.Autoplay ? new Autoplay { ended = result => Console.WriteLine(result.Line()) } : null;
+        using var autoplay = options.Autoplay ? new Autoplay { mistake = options.Mistake, ended = result => Console.WriteLine(result.Line()) } : null;
         var code = RaylibHost.Run(new RaylibHostOptions
         {
             StartScene = scene,
