@@ -29,5 +29,6 @@ public static class GameStatics
         Shell.GameDataHandler.Instance = null;
         Shell.Loading.LevelToGO = "";
         Shell.ScreenKeys.ResetForTests();
+        Shell.LevelSelection.LevelSelected = 0;
     }
 }

@@ -18,6 +18,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         ShellScenes.RegisterAll();
+        SelectionScenes.RegisterAll();
         for (var level = 1; level <= LevelValidator.LevelCount; level++)
         {
             var name = LevelSceneName(level);

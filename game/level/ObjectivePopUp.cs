@@ -1,6 +1,7 @@
 using System.Globalization;
 using Railwright.Game.Shell;
 using Railwright.Platform;
+using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Level;
 
@@ -19,19 +20,44 @@ public sealed class ObjectivePopUp : Behaviour
     /// <summary>The level that the pop-up's play button opens.</summary>
     public int Level;
 
+    public Text? LevelText;
+    public Text? TimeText;
+    public Text? StopsText;
+
     protected override void Start() => instance = this;
 
-    /// <summary>Opened by the level map; the pop-up's texts come from the tables it already holds.</summary>
+    /// <summary>
+    /// Shows <paramref name="level"/>'s objective from the tables and makes it the level the play button
+    /// opens: a pop-up that kept an older level would start a level the player never chose.
+    /// </summary>
     public void ShowObjective(int level)
     {
+        Level = level;
+        var index = level - 1;
+        SetText(LevelText, "Level " + level.ToString(CultureInfo.InvariantCulture));
+        SetText(TimeText, index >= 0 && index < TotalTime.Length ? Clock(TotalTime[index]) : "-");
+        SetText(StopsText, index >= 0 && index < TotalStops.Length ? TotalStops[index].ToString(CultureInfo.InvariantCulture) : "-");
     }
 
     public void CloseObj() => gameObject.SetActive(false);
 
+    /// <summary>
+    /// Starts <see cref="Level"/> through the loading screen. It records the level as the one clicked,
+    /// so that finishing the newest level from the map unlocks the next one, as it does from the panels.
+    /// </summary>
     public void GotoLeve()
     {
         Debug.Log("GotoLevel " + Level.ToString(CultureInfo.InvariantCulture));
-        Loading.LevelToGO = "Level" + Level.ToString(CultureInfo.InvariantCulture);
-        SceneManager.LoadScene(Loading.SceneName);
+        StoredSettings.SetInt(StoredKeys.LevelClicked, Level);
+        LevelStart.Open(Level);
+    }
+
+    private static string Clock(int seconds) =>
+        (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+            text.text = value;
     }
 }

@@ -13,4 +13,6 @@ public enum InputAction
     Doors,
     Pause,
     Back,
+    Confirm,
+    NextControl,
 }

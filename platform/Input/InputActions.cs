@@ -17,6 +17,8 @@ public static class InputActions
         new(InputAction.Doors, [KeyCode.E], [GamepadButton.West], "open or close the doors"),
         new(InputAction.Pause, [KeyCode.P], [GamepadButton.Start], "pause"),
         new(InputAction.Back, [KeyCode.Escape], [GamepadButton.East], "close a panel or go back"),
+        new(InputAction.Confirm, [KeyCode.Return, KeyCode.KeypadEnter], [GamepadButton.South], "press the chosen button, else the screen's own (Play, Select)"),
+        new(InputAction.NextControl, [KeyCode.Tab], [GamepadButton.Select], "choose the next button on a screen (Shift+Tab: the one before)"),
     ];
 
     public static bool Held(InputAction action) =>

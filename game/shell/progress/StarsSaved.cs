@@ -37,6 +37,13 @@ public static class StarsSaved
             Save(new int[Count]);
     }
 
+    /// <summary>The level selection's read: the stars, first stored as <see cref="Count"/> zeros when none are.</summary>
+    public static int[] LoadOrCreate()
+    {
+        CreateIfEmpty();
+        return Load();
+    }
+
     /// <summary>Keeps the better of the stored and the new stars for <paramref name="level"/> (1-based).</summary>
     public static void RecordBest(int level, int stars)
     {

@@ -65,11 +65,14 @@ public static class StoredKeys
     /// <summary>The value "CountIncreasedOnInstall" holds once the install was counted.</summary>
     public const string InstallCounted = "Increased";
 
+    // Built once: the train screen reads the owned states every frame.
+    private static readonly string[] TrainStatusKeys = [.. Enumerable.Range(FirstTrain, TrainCount).Select(n => TrainStatusPrefix + n.ToString(CultureInfo.InvariantCulture))];
+
     /// <summary>The owned-or-locked key of train <paramref name="train"/> (1–6), "TrainStatus1" … "TrainStatus6".</summary>
     public static string TrainStatus(int train)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(train, FirstTrain);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(train, TrainCount);
-        return TrainStatusPrefix + train.ToString(CultureInfo.InvariantCulture);
+        return TrainStatusKeys[train - FirstTrain];
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Railwright.Game.Content;
 using Railwright.Platform;
 

@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Numerics;
+using Railwright.Game.Shell;
+using Railwright.Platform;
+
+namespace Railwright.Game.Content;
+
+/// <summary>
+/// The train selection's screen: each train's title and card, the cash, paging at the sides, the offer
+/// along the bottom (price and Buy, Select, the share note or a watch button), the trains pop-up, and the keys.
+/// </summary>
+internal static class TrainSelectionCanvas
+{
+    /// <summary>Videos each watch button asks for, for trains 3 to 6.</summary>
+    public static readonly int[] VideosToUnlock = [3, 4, 5, 6];
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Offer = new(0f, 40f);
+
+    public static void Build(TrainSelection screen)
+    {
+        var canvas = UiFactory.Canvas("TrainSelection Canvas", sortingOrder: 5);
+        screen.btnclz = SelectionLook.Click(canvas.gameObject);
+        screen.AllTitles = [.. TrainCatalog.All.Select(t => Title(canvas, t))];
+        screen.AllSpecs = [.. TrainCatalog.All.Select(t => Card(canvas, t))];
+        screen.MoneyAvailText = Money(canvas);
+        var prev = Pager(canvas, "Prevbtn", "<", new Vector2(0f, 0.5f), new Vector2(24f, 0f), screen.Prev);
+        var next = Pager(canvas, "Nextbtn", ">", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), screen.Next);
+        (screen.Prevbtn, screen.Nextbtn) = (prev.gameObject, next.gameObject);
+        var (buy, play) = OfferButtons(canvas, screen);
+        var watch = WatchButtons(canvas);
+        (screen.Watchvid1, screen.Watchvid2, screen.Watchvid3, screen.Watchvid4) = (watch[0].gameObject, watch[1].gameObject, watch[2].gameObject, watch[3].gameObject);
+        screen.ShareToUnlock = SelectionLook.Panel(canvas, "ShareToUnlock", Bottom, Offer, new Vector2(520f, 72f)).gameObject;
+        UiFactory.Text(screen.ShareToUnlock.GetComponent<Image>()!, "Text", "Share the game to unlock", 28, SelectionLook.Cream);
+        screen.AllButtons = [prev.gameObject, next.gameObject, buy.gameObject, play.gameObject, .. watch.Select(w => w.gameObject)];
+        var ok = TrainsPopUp(canvas, screen);
+        var keys = canvas.gameObject.AddComponent<TrainSelectionKeys>();
+        (keys.Screen, keys.PlayButton, keys.PrevButton, keys.NextButton) = (screen, play, prev, next);
+        keys.Focus = SelectionLook.Focus(canvas, [prev, buy, play, .. watch, next, ok]);
+    }
+
+    private static GameObject Title(Canvas canvas, TrainDefinition train)
+    {
+        var title = SelectionLook.Panel(canvas, $"Title {train.number}", Top, new Vector2(0f, -20f), new Vector2(420f, 76f));
+        UiFactory.Text(title, "Text", train.name, 44, Color.white);
+        title.gameObject.SetActive(false);
+        return title.gameObject;
+    }
+
+    private static GameObject Card(Canvas canvas, TrainDefinition train)
+    {
+        var card = SelectionLook.Panel(canvas, $"Spec {train.number}", new Vector2(0f, 0.5f), new Vector2(110f, 40f), new Vector2(330f, 330f));
+        UiFactory.Label(card, "Name", train.name, Top, new Vector2(0f, -18f), new Vector2(290f, 44f), 34, SelectionLook.Accent);
+        Row(card, 0, "Top speed", train.maxSpeed.ToString("0", CultureInfo.InvariantCulture));
+        Row(card, 1, "Coaches", train.coaches.ToString(CultureInfo.InvariantCulture));
+        Row(card, 2, "Price", PriceText(train));
+        var blurb = UiFactory.Label(card, "Blurb", train.blurb, Bottom, new Vector2(0f, 16f), new Vector2(290f, 90f), 20, SelectionLook.Cream, TextAnchor.UpperLeft);
+        blurb.horizontalOverflow = HorizontalWrapMode.Wrap;
+        card.gameObject.SetActive(false);
+        return card.gameObject;
+    }
+
+    private static string PriceText(TrainDefinition train) => train.number switch
+    {
+        1 => "Owned",
+        TrainSelection.SharedTrain => "Share",
+        _ => train.price.ToString(CultureInfo.InvariantCulture),
+    };
+
+    private static void Row(Image card, int row, string caption, string value)
+    {
+        var y = -80f - row * 44f;
+        UiFactory.Label(card, caption, caption, Top, new Vector2(-60f, y), new Vector2(170f, 40f), 24, Color.white, TextAnchor.MiddleLeft);
+        UiFactory.Label(card, caption + " Value", value, Top, new Vector2(85f, y), new Vector2(120f, 40f), 26, Color.white, TextAnchor.MiddleRight);
+    }
+
+    private static Text Money(Canvas canvas)
+    {
+        var panel = SelectionLook.Panel(canvas, "Money", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(240f, 64f));
+        UiFactory.Label(panel, "Caption", "Cash", new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(80f, 50f), 24, SelectionLook.Gold, TextAnchor.MiddleLeft);
+        return UiFactory.Label(panel, "MoneyAvailText", "", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(140f, 50f), 32, Color.white, TextAnchor.MiddleRight);
+    }
+
+    private static Button Pager(Canvas canvas, string name, string label, Vector2 anchor, Vector2 position, Action page)
+    {
+        var button = SelectionLook.Button(canvas, name, label, anchor, position, new Vector2(76f, 110f), SelectionLook.Glass);
+        button.onClick.AddListener(page);
+        return button;
+    }
+
+    private static (Button buy, Button play) OfferButtons(Canvas canvas, TrainSelection screen)
+    {
+        var price = SelectionLook.Panel(canvas, "PriceParent", Bottom, Offer + new Vector2(-130f, 0f), new Vector2(230f, 72f));
+        UiFactory.Label(price, "Caption", "Price", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(80f, 50f), 24, SelectionLook.Gold, TextAnchor.MiddleLeft);
+        screen.PriceText = UiFactory.Label(price, "PriceText", "", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(120f, 50f), 32, Color.white, TextAnchor.MiddleRight);
+        screen.PriceParent = price.gameObject;
+        var buy = SelectionLook.Button(canvas, "Buy", "Buy", Bottom, Offer + new Vector2(110f, 0f), new Vector2(200f, 72f), SelectionLook.Accent);
+        buy.onClick.AddListener(screen.BuyTrain);
+        var play = SelectionLook.Button(canvas, "Play", "Select", Bottom, Offer, new Vector2(240f, 72f), SelectionLook.Go);
+        play.onClick.AddListener(screen.Continue);
+        (screen.Buy, screen.Play) = ((Image)buy.targetGraphic!, (Image)play.targetGraphic!);
+        return (buy, play);
+    }
+
+    // Greyed until the desktop has a video network to show the videos.
+    private static Button[] WatchButtons(Canvas canvas)
+    {
+        var buttons = new Button[VideosToUnlock.Length];
+        for (var k = 0; k < buttons.Length; k++)
+        {
+            var button = SelectionLook.Button(canvas, $"Watchvid{k + 1}", "", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(230f, 72f), SelectionLook.Muted);
+            button.interactable = false;
+            var watch = button.gameObject.AddComponent<WatchToUnlockWeaponnew>();
+            (watch.TotalViews, watch.trainnum) = (VideosToUnlock[k], k + 3);
+            watch.WatchText = UiFactory.Text((Image)button.targetGraphic!, "WatchText", "", 22, Color.white);
+            buttons[k] = button;
+        }
+        return buttons;
+    }
+
+    private static Button TrainsPopUp(Canvas canvas, TrainSelection screen)
+    {
+        var cover = UiFactory.Image(canvas, "UnlcokTrainsPopup", Middle, Vector2.Zero, new Vector2(4000f, 4000f), new Color(0f, 0f, 0f, 0.55f));
+        var panel = SelectionLook.Panel(cover, "UnlockBuy", Middle, Vector2.Zero, new Vector2(560f, 320f));
+        var badge = UiFactory.Image(panel, "BuyPoupChild", Top, new Vector2(0f, 40f), new Vector2(110f, 110f), SelectionLook.Gold, SelectionLook.Disc);
+        UiFactory.Text(badge, "Text", "New!", 30, SelectionLook.Glass);
+        UiFactory.Label(panel, "Text", "Faster trains are waiting.\nBuy one with your cash,\nor page with < and >.", Middle, new Vector2(0f, 10f), new Vector2(500f, 120f), 26, Color.white);
+        var ok = SelectionLook.Button(panel, "OK", "OK", Bottom, new Vector2(0f, 24f), new Vector2(180f, 64f), SelectionLook.Go);
+        ok.onClick.AddListener(screen.CloseTrainsUnlockPop);
+        (screen.UnlcokTrainsPopup, screen.UnlockBuy, screen.BuyPoupChild) = (cover.gameObject, panel.gameObject, badge.gameObject);
+        cover.gameObject.SetActive(false);
+        return ok;
+    }
+}

@@ -1,0 +1,212 @@
+using System.Globalization;
+using System.Numerics;
+using Railwright.Game.World;
+using Railwright.Platform;
+using Railwright.Platform.Storage;
+using Railwright.Platform.Tweening;
+
+namespace Railwright.Game.Shell;
+
+/// <summary>
+/// The train selection: one train at a time with its model, card and title; a locked train is bought
+/// with cash (or, for trains 3 to 6, unlocked by videos), an owned one is picked and the player goes
+/// on to the level map with it.
+/// </summary>
+public sealed class TrainSelection : Behaviour
+{
+    public const string SceneName = "TrainSelection";
+    public const int TrainCount = 6;
+
+    /// <summary>Train 2 is never sold for cash.</summary>
+    public const int SharedTrain = 2;
+
+    /// <summary>"LevelsUnlocked" at which the one-time pop-up points the player to the trains.</summary>
+    public const int PopUpAtLevels = 3;
+
+    /// <summary>Paging pushes the orbit by up to this much either way, so the train turns a little.</summary>
+    public const float NudgeRange = 0.001f;
+
+    public int index;
+    public int SelTrain;
+    public GameObject? PriceParent;
+    public Text? PriceText;
+    public GameObject? Watchvid1;
+    public GameObject? Watchvid2;
+    public GameObject? Watchvid3;
+    public GameObject? Watchvid4;
+    public Image? Buy;
+    public Image? Play;
+    public Text? MoneyAvailText;
+    public int[] TrainPrices = new int[TrainCount];
+    public GameObject[] AllTrains = [];
+    public GameObject[] AllSpecs = [];
+    public GameObject[] AllTitles = [];
+    public GameObject? Nextbtn;
+    public GameObject? Prevbtn;
+    public GameObject[] AllButtons = [];
+    public OrbitCamera? Cam;
+    public GameObject? ShareToUnlock;
+    public AudioSource? btnclz;
+    public GameObject? UnlcokTrainsPopup;
+    public GameObject? UnlockBuy;
+    public GameObject? BuyPoupChild;
+
+    private GameObject?[] watchButtons = [];
+
+    protected override void Start()
+    {
+        watchButtons = [Watchvid1, Watchvid2, Watchvid3, Watchvid4];
+        ShowTrainsPopUpOnce();
+        foreach (var button in AllButtons)
+            Tween.ScaleFrom(button, TweenVector.X(0.4f), new TweenOptions { time = 1f, easeType = EaseType.easeOutSine });
+        // A stored number outside the six would show no train at all.
+        index = SelTrain = Math.Clamp(FirstRunKeys.EnsureFirstTrain(), 1, TrainCount);
+        CheckLocks();
+        SceneFader.instance?.FadeIn(true);
+        ShowMoney();
+    }
+
+    protected override void Update()
+    {
+        ApplyWatchRule();
+        // A train unlocked while on display (the last video, or train 2 from elsewhere) shows as owned at
+        // once: a Buy button left standing would take the cash for a train the player already has.
+        if (Play is { gameObject.activeSelf: false } && Owned(index))
+            CheckLocks();
+    }
+
+    public void Next()
+    {
+        btnclz?.Play();
+        if (index > TrainCount - 1)
+            return;
+        index++;
+        Nudge();
+        CheckLocks();
+    }
+
+    public void Prev()
+    {
+        btnclz?.Play();
+        Nudge();
+        if (index <= 1)
+            return;
+        index--;
+        CheckLocks();
+    }
+
+    public void BuyTrain()
+    {
+        btnclz?.Play();
+        Debug.Log("Buy");
+        var price = TrainPrices[index - 1];
+        var money = StoredSettings.GetInt(StoredKeys.TotalMoney);
+        // Cash equal to the price is not enough: it must be more.
+        if (price < money)
+        {
+            StoredSettings.SetInt(StoredKeys.TotalMoney, money - price);
+            StoredSettings.SetInt(StoredKeys.TrainStatus(index), 1);
+        }
+        else
+        {
+            Debug.Log("BuyinElse");
+        }
+        CheckLocks();
+    }
+
+    public void Continue()
+    {
+        if (!Owned(index))
+            return;
+        btnclz?.Play();
+        StoredSettings.SetInt(StoredKeys.SelTrain, index);
+        SceneManager.LoadScene(LevelSelection.SceneName);
+    }
+
+    public void CloseTrainsUnlockPop() => UnlcokTrainsPopup?.SetActive(false);
+
+    public void UnLockAllTrains() => SetOthers(1);
+
+    public void LockAllTrains() => SetOthers(0);
+
+    public void CheckLocks()
+    {
+        ScaleInCard(AllSpecs[index - 1]);
+        Prevbtn?.SetActive(index != 1);
+        Nextbtn?.SetActive(index != TrainCount);
+        ShowOnly(AllTrains);
+        ShowOnly(AllSpecs);
+        ShowOnly(AllTitles);
+        ShareToUnlock?.SetActive(false);
+        ApplyWatchRule();
+        ShowOffer();
+        ShowMoney();
+    }
+
+    private void ShowTrainsPopUpOnce()
+    {
+        if (StoredSettings.GetInt(StoredKeys.LevelsUnlocked) != PopUpAtLevels || StoredSettings.HasKey(StoredKeys.TrainsPopUp))
+            return;
+        UnlcokTrainsPopup?.SetActive(true);
+        StoredSettings.SetInt(StoredKeys.TrainsPopUp, 1);
+        if (UnlockBuy is not null)
+            Tween.ScaleFrom(UnlockBuy, TweenVector.X(0.2f), new TweenOptions { time = 1f, easeType = EaseType.easeOutElastic });
+        if (BuyPoupChild is not null)
+            Tween.PunchRotation(BuyPoupChild, new Vector3(0f, 0f, 3f), new TweenOptions { time = 1.1f, easeType = EaseType.easeInOutElastic });
+    }
+
+    private static void ScaleInCard(GameObject card)
+    {
+        Tween.Stop(card);
+        card.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        Tween.ScaleFrom(card, TweenVector.X(0.5f), new TweenOptions { time = 0.5f, easeType = EaseType.easeOutSine });
+    }
+
+    private void ShowOnly(GameObject[] perTrain)
+    {
+        for (var i = 0; i < perTrain.Length; i++)
+            perTrain[i].SetActive(i == index - 1);
+    }
+
+    /// <summary>Watch button k belongs to train k + 2 and shows only while that train is on display and locked.</summary>
+    private void ApplyWatchRule()
+    {
+        for (var k = 0; k < watchButtons.Length; k++)
+        {
+            var train = k + 3;
+            watchButtons[k]?.SetActive(index == train && !Owned(train));
+        }
+    }
+
+    private void ShowOffer()
+    {
+        var owned = Owned(index);
+        var forCash = !owned && index != SharedTrain;
+        PriceParent?.SetActive(forCash);
+        Buy?.gameObject.SetActive(forCash);
+        Play?.gameObject.SetActive(owned);
+        ShareToUnlock?.SetActive(!owned && index == SharedTrain);
+        if (forCash && PriceText is not null)
+            PriceText.text = TrainPrices[index - 1].ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowMoney()
+    {
+        if (MoneyAvailText is not null)
+            MoneyAvailText.text = StoredSettings.GetInt(StoredKeys.TotalMoney).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Nudge()
+    {
+        if (Cam is not null)
+            Cam.DiffValue.X += (Random.Shared.NextSingle() * 2f - 1f) * NudgeRange;
+    }
+
+    private static void SetOthers(int status)
+    {
+        for (var train = 2; train <= TrainCount; train++)
+            StoredSettings.SetInt(StoredKeys.TrainStatus(train), status);
+    }
+
+    private static bool Owned(int train) => StoredSettings.GetInt(StoredKeys.TrainStatus(train)) == 1;
+}
