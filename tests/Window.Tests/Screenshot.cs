@@ -42,18 +42,21 @@ public sealed class Screenshot
     }
 
     /// <summary>The share of the frame's pixels, sampled every 4th in each direction, that <paramref name="match"/> accepts.</summary>
-    public float Share(Func<(int r, int g, int b), bool> match)
+    public float Share(Func<(int r, int g, int b), bool> match) => Share(match, 0f, 0f, 1f, 1f);
+
+    /// <summary>The same over the part of the frame from (<paramref name="left"/>, <paramref name="top"/>) to (<paramref name="right"/>, <paramref name="bottom"/>), as fractions.</summary>
+    public float Share(Func<(int r, int g, int b), bool> match, float left, float top, float right, float bottom)
     {
         var (hits, all) = (0, 0);
-        for (var y = 0; y < Height; y += 4)
+        for (var y = (int)(top * Height); y < (int)(bottom * Height); y += 4)
         {
-            for (var x = 0; x < Width; x += 4)
+            for (var x = (int)(left * Width); x < (int)(right * Width); x += 4)
             {
                 all++;
                 if (match(Pixel(x, y)))
                     hits++;
             }
         }
-        return (float)hits / all;
+        return all == 0 ? 0f : (float)hits / all;
     }
 }
