@@ -3,14 +3,16 @@ using Railwright.Platform;
 namespace Railwright.Game.Shell;
 
 /// <summary>
-/// Builds the shell's two run-long objects: the fader's canvas and the music and effects player.
-/// The app calls it once before the first scene, so that any scene it starts at, a level included,
-/// finds both.
+/// Builds the shell's run-long objects: the fader's canvas, the music and effects player, and the
+/// keeper of "GameData.dat" (which belongs with the services hub's objects once the hub's start scene
+/// exists). The app calls it once before the first scene, so that any scene it starts at, a level
+/// included, finds them.
 /// </summary>
 public static class ShellObjects
 {
     public const string FaderObjectName = "SceneFader";
     public const string SoundObjectName = "BGSoundManager";
+    public const string GameDataObjectName = "GameDataHandler";
 
     /// <summary>Above every screen, the HUD and an open drop-down list.</summary>
     public const int FaderSortingOrder = short.MaxValue;
@@ -25,6 +27,15 @@ public static class ShellObjects
             BuildFader();
         if (BGSoundManager.instance is not { isDestroyed: false })
             BuildSoundPlayer();
+        if (GameDataHandler.Instance is not { isDestroyed: false })
+            BuildGameDataHandler();
+    }
+
+    private static void BuildGameDataHandler()
+    {
+        var go = new GameObject(GameDataObjectName);
+        go.AddComponent<GameDataHandler>();
+        EngineObject.DontDestroyOnLoad(go);
     }
 
     private static void BuildFader()

@@ -6,10 +6,10 @@ namespace Railwright.Game.Tests.Shell;
 public sealed class PersistentObjectsTests : ShellTest
 {
     [Fact]
-    public void The_fader_and_the_player_built_at_start_up_live_through_every_scene_change()
+    public void The_fader_the_player_and_the_game_data_built_at_start_up_live_through_every_scene_change()
     {
         StartRun();
-        var (fader, player) = (SceneFader.instance!, BGSoundManager.instance!);
+        var (fader, player, data) = (SceneFader.instance!, BGSoundManager.instance!, GameDataHandler.Instance!);
 
         Open("Screen B");
         Open("Screen C");
@@ -18,6 +18,9 @@ public sealed class PersistentObjectsTests : ShellTest
 
         Assert.Same(fader, SceneFader.instance);
         Assert.Same(player, BGSoundManager.instance);
+        Assert.Same(data, GameDataHandler.Instance);
+        // A fresh install has its default game data on disk from the first frame.
+        Assert.True(File.Exists(GameConstants_Kestrel.LocalGameDataPath));
         Assert.Single(EngineObject.FindObjectsOfType<SceneFader>());
         Assert.Single(EngineObject.FindObjectsOfType<BGSoundManager>());
         Assert.False(fader.isDestroyed || player.isDestroyed);

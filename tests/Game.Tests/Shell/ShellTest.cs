@@ -50,6 +50,7 @@ public abstract class ShellTest : GameTest
     {
         SceneFader.instance = null;
         BGSoundManager.instance = null;
+        GameDataHandler.Instance = null;
         Mute.mute = false;
     }
 }
