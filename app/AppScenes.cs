@@ -16,4 +16,11 @@ public static class AppScenes
         if (!SceneManager.IsRegistered(PlatformShowcase.SceneName))
             SceneManager.Register(PlatformShowcase.SceneName, PlatformShowcase.Build, buildIndex: 100);
     }
+
+    /// <summary>A run that starts at a level gets what the train selection would have stored first: the train to drive.</summary>
+    public static void PrepareStart(string scene)
+    {
+        if (GameScenes.IsLevel(scene))
+            Game.Shell.FirstRunKeys.EnsureFirstTrain();
+    }
 }

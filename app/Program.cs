@@ -31,4 +31,5 @@ if (!SceneManager.IsRegistered(scene))
     Console.Error.WriteLine($"Unknown scene '{scene}'. Known scenes: {string.Join(", ", SceneManager.RegisteredNames)}.");
     return ExitCodes.Usage;
 }
+AppScenes.PrepareStart(scene);
 return options.Headless ? HeadlessRun.Run(scene, options) : WindowRun.Run(scene, options);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Railwright.Game.Level;
 using Railwright.Platform;
 
@@ -14,6 +15,10 @@ public static class GameScenes
     public const int LevelIndexBase = 10;
 
     public static string LevelSceneName(int level) => $"Level{level}";
+
+    /// <summary>Whether <paramref name="scene"/> names a level ("Level" and a number), not a screen such as "LevelSelection".</summary>
+    public static bool IsLevel(string scene) =>
+        scene.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(scene.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
     public static void RegisterAll()
     {

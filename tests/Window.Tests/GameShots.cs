@@ -11,9 +11,9 @@ public sealed class GameShots : IDisposable
     private static readonly string Pictures = Path.Combine(AppContext.BaseDirectory, "screenshots");
     private readonly string data = Directory.CreateTempSubdirectory("railwright-shots-").FullName;
 
-    /// <summary>A level driven by the autopilot, shot <paramref name="skipS"/> seconds in.</summary>
+    /// <summary>A level driven by the autopilot, shot <paramref name="skipS"/> seconds in (20 frames later, unless <paramref name="extra"/> says --frames).</summary>
     public Screenshot Level(string name, string scene, float skipS, params string[] extra) =>
-        Shoot(name, ["--scene", scene, "--autoplay", "--skip", skipS.ToString(CultureInfo.InvariantCulture), "--frames", "20", .. extra]);
+        Shoot(name, ["--scene", scene, "--autoplay", "--skip", skipS.ToString(CultureInfo.InvariantCulture), .. extra.Contains("--frames") ? extra : [.. extra, "--frames", "20"]]);
 
     /// <summary>A screen as it stands after <paramref name="frames"/> frames.</summary>
     public Screenshot Screen(string name, string scene, int frames) =>

@@ -12,7 +12,7 @@ public sealed class GameScenesTests : GameTest
         GameScenes.RegisterAll();
 
         var files = Directory.GetFiles(LevelLoader.DataFolder, "Level*.json").Length;
-        Assert.Equal(files, SceneManager.RegisteredNames.Count(n => n.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(n.AsSpan(5), out _)));
+        Assert.Equal(files, SceneManager.RegisteredNames.Count(GameScenes.IsLevel));
         SceneManager.LoadScene(GameScenes.LevelIndexBase + 1);
         Host.Step();
 

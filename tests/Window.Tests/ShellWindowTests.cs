@@ -1,0 +1,70 @@
+namespace Railwright.Window.Tests;
+
+/// <summary>
+/// The shell's screens in the window: the menu over its title scene, the train showroom, the level map
+/// with the newest level's objective, and both result screens after a level driven by the autopilot.
+/// </summary>
+public sealed class ShellWindowTests : IDisposable
+{
+    private readonly GameShots shots = new();
+
+    private static bool Green((int r, int g, int b) p) => p.g > 150 && p.g > p.r + 80 && p.g > p.b + 60;
+
+    private static bool Orange((int r, int g, int b) p) => p.r > 220 && p.g is > 130 and < 190 && p.b < 80;
+
+    private static bool Gold((int r, int g, int b) p) => p.r > 220 && p.g > 170 && p.b < 90;
+
+    private static bool Red((int r, int g, int b) p) => p.r > 200 && p.g < 80 && p.b < 70;
+
+    private static bool ButtonBlue((int r, int g, int b) p) => p.b > 180 && p.r < 80 && p.g is > 80 and < 140;
+
+    [WindowFact]
+    public void The_menu_shows_the_title_play_and_its_six_round_buttons_over_a_train_under_the_sky()
+    {
+        var shot = shots.Screen("menu.png", "Menu", frames: 300);
+
+        Assert.True(shot.Share(Orange, 0.25f, 0.1f, 0.75f, 0.2f) > 0.15f, "the title");
+        Assert.True(shot.Share(Green, 0.65f, 0.55f, 0.88f, 0.66f) > 0.6f, "the Play button");
+        Assert.True(shot.Share(ButtonBlue, 0.15f, 0.76f, 0.72f, 0.9f) > 0.15f, "the round buttons");
+        Assert.True(shot.Share(LevelWindowTests.Sky) > 0.05f, "the sky");
+    }
+
+    [WindowFact]
+    public void The_train_showroom_shows_the_first_train_with_its_select_button()
+    {
+        var shot = shots.Screen("train-selection.png", "TrainSelection", frames: 120);
+
+        Assert.True(shot.Share(Green, 0.42f, 0.86f, 0.58f, 0.94f) > 0.6f, "the Select button");
+        Assert.True(shot.Share(p => p.r > 80 && p.r > p.g * 2 && p.r > p.b * 2) > 0.05f, "the red train");
+        Assert.True(shot.Share(LevelWindowTests.Sky) > 0.1f, "the sky");
+    }
+
+    [WindowFact]
+    public void The_level_map_opens_on_the_newest_level_with_its_objective_and_play()
+    {
+        var shot = shots.Screen("level-map.png", "LevelSelection", frames: 90);
+
+        Assert.True(shot.Share(Orange, 0.74f, 0.3f, 0.88f, 0.36f) > 0.04f, "the pop-up's title");
+        Assert.True(shot.Share(Green, 0.73f, 0.64f, 0.89f, 0.72f) > 0.6f, "the pop-up's Play");
+    }
+
+    [WindowFact]
+    public void A_level_finished_by_the_autopilot_ends_on_three_gold_stars()
+    {
+        var shot = shots.Level("level-complete.png", "Level1", 316f, "--frames", "240");
+
+        Assert.True(shot.Share(Green, 0.2f, 0.13f, 0.8f, 0.23f) > 0.6f, "the green heading");
+        Assert.True(shot.Share(Gold, 0.32f, 0.4f, 0.68f, 0.53f) > 0.08f, "the stars");
+    }
+
+    [WindowFact]
+    public void A_level_lost_to_the_barricade_ends_on_the_crash_text()
+    {
+        var shot = shots.Level("level-fail.png", "Level2", 108f, "--mistake", "other-branch", "--frames", "120");
+
+        Assert.True(shot.Share(Red, 0.2f, 0.13f, 0.8f, 0.23f) > 0.6f, "the red heading");
+        Assert.True(shot.Share(Gold, 0.33f, 0.33f, 0.67f, 0.39f) > 0.1f, "the cause");
+    }
+
+    public void Dispose() => shots.Dispose();
+}
