@@ -24,6 +24,9 @@ public sealed class FigurePose : Behaviour
     public const float LookSeconds = 6f;
     public const float LookDegrees = 55f;
 
+    /// <summary>Beyond this distance from the live camera a limb is under a pixel, and the limbs are left as they are.</summary>
+    public const float PoseRangeM = 150f;
+
     /// <summary>Arms hang a little away from the body.</summary>
     public const float ArmRestDegrees = 4f;
 
@@ -48,6 +51,10 @@ public sealed class FigurePose : Behaviour
     private Animator? animator;
     private float clock;
 
+    // The pose the limbs were last set up for: a figure entering a pose starts from standing, and
+    // after that only the limbs the pose moves are turned, so a standing crowd costs nothing a frame.
+    private int posed = -1;
+
     protected override void Start()
     {
         animator = GetComponent<Animator>();
@@ -61,24 +68,30 @@ public sealed class FigurePose : Behaviour
         if (animator.ConsumeTrigger(TransitId))
             clock = 0f;
         clock += Time.deltaTime * animator.speed;
-        switch (animator.GetInteger(CurAnimId))
+        if (OutOfSight())
+            return;
+        var pose = animator.GetInteger(CurAnimId);
+        if (pose != posed)
+        {
+            Rest();
+            posed = pose;
+        }
+        switch (pose)
         {
             case Walk:
                 Stride(Swing(StrideSeconds));
                 break;
             case Wave:
-                Rest();
                 Turn(rightArm, 0f, 0f, WaveRaiseDegrees + WaveSwingDegrees * Swing(WaveSeconds));
                 break;
             case LookAround:
-                Rest();
                 Turn(head, 0f, LookDegrees * Swing(LookSeconds), 0f);
-                break;
-            default:
-                Rest();
                 break;
         }
     }
+
+    private bool OutOfSight() =>
+        Camera.live is { } eye && Vector3.DistanceSquared(eye.transform.position, transform.position) > PoseRangeM * PoseRangeM;
 
     /// <summary>A sine of the figure's clock, one full swing every <paramref name="seconds"/>.</summary>
     private float Swing(float seconds) => MathF.Sin(clock * (2f * MathF.PI / seconds));

@@ -118,4 +118,16 @@ public sealed class FigurePoseTests : GameTest
         Host.RunFrames(200);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
+
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(FigurePose.PoseRangeM + 10f, false)]
+    public void A_walker_swings_its_legs_only_within_the_posing_range_of_the_live_camera(float cameraM, bool swings)
+    {
+        LoadCivilian(FigurePose.Walk);
+        new GameObject("Camera").AddComponent<Camera>().transform.position = figure.transform.position + new Vector3(0f, 0f, -cameraM);
+        Host.Step();
+
+        Assert.Equal(swings, Movement()[FigureModels.LeftLegName] > 20f);
+    }
 }
