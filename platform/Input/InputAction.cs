@@ -15,4 +15,5 @@ public enum InputAction
     Back,
     Confirm,
     NextControl,
+    PreviousControl,
 }

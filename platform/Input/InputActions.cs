@@ -3,7 +3,8 @@ namespace Railwright.Platform;
 /// <summary>The one table of key and gamepad bindings for the player's actions.</summary>
 public static class InputActions
 {
-    public readonly record struct Binding(InputAction action, KeyCode[] keys, GamepadButton[] buttons, string description);
+    /// <summary>One action's keys and pad buttons; a <paramref name="shifted"/> binding's keys count only with Shift held.</summary>
+    public readonly record struct Binding(InputAction action, KeyCode[] keys, GamepadButton[] buttons, string description, bool shifted = false);
 
     public static IReadOnlyList<Binding> Table { get; } =
     [
@@ -18,8 +19,12 @@ public static class InputActions
         new(InputAction.Pause, [KeyCode.P], [GamepadButton.Start], "pause"),
         new(InputAction.Back, [KeyCode.Escape], [GamepadButton.East], "close a panel or go back"),
         new(InputAction.Confirm, [KeyCode.Return, KeyCode.KeypadEnter], [GamepadButton.South], "press the chosen button, else the screen's own (Play, Select)"),
-        new(InputAction.NextControl, [KeyCode.Tab], [GamepadButton.Select], "choose the next button on a screen (Shift+Tab: the one before)"),
+        new(InputAction.NextControl, [KeyCode.Tab], [GamepadButton.RightShoulder, GamepadButton.Select], "choose the next button on a screen"),
+        new(InputAction.PreviousControl, [KeyCode.Tab], [GamepadButton.LeftShoulder], "choose the button before on a screen", shifted: true),
     ];
+
+    // A key that a shifted binding also uses counts for its plain binding only without Shift.
+    private static readonly HashSet<KeyCode> ShiftedKeys = [.. Table.Where(b => b.shifted).SelectMany(b => b.keys)];
 
     public static bool Held(InputAction action) =>
         Any(action, static key => Input.GetKey(key), static button => Input.GetGamepadButton(button));
@@ -35,9 +40,11 @@ public static class InputActions
     private static bool Any(InputAction action, Func<KeyCode, bool> keyTest, Func<GamepadButton, bool> buttonTest)
     {
         var binding = Table[(int)action];
+        var shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         foreach (var key in binding.keys)
         {
-            if (keyTest(key))
+            var chordHolds = binding.shifted ? shift : !shift || !ShiftedKeys.Contains(key);
+            if (chordHolds && keyTest(key))
                 return true;
         }
         foreach (var button in binding.buttons)

@@ -35,7 +35,7 @@ public sealed class ShellWindowTests : IDisposable
         var shot = shots.Screen("train-selection.png", "TrainSelection", frames: 120);
 
         Assert.True(shot.Share(Green, 0.42f, 0.86f, 0.58f, 0.94f) > 0.6f, "the Select button");
-        Assert.True(shot.Share(p => p.r > 80 && p.r > p.g * 2 && p.r > p.b * 2) > 0.05f, "the red train");
+        Assert.True(shot.Share(p => p.r > 80 && p.r > p.g * 2 && p.r > p.b * 2) > 0.02f, "the red train");
         Assert.True(shot.Share(LevelWindowTests.Sky) > 0.1f, "the sky");
     }
 

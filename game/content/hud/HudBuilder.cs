@@ -63,7 +63,15 @@ public static class HudBuilder
 
     internal static string KeyList() =>
         // Padding cannot line columns up in a proportional font, so each line names its keys first.
-        string.Join('\n', InputActions.Table.Select(b => $"{string.Join(" / ", b.keys.Select(KeyName))}:  {b.description}"));
+        string.Join('\n', InputActions.Table.Select(b => $"{KeysOf(b.action)}:  {b.description}"));
+
+    /// <summary>The keys of <paramref name="action"/> as the key map names them, "W / Up" or "Shift+Tab".</summary>
+    internal static string KeysOf(InputAction action)
+    {
+        var binding = InputActions.Table[(int)action];
+        var keys = string.Join(" / ", binding.keys.Select(KeyName));
+        return binding.shifted ? $"Shift+{keys}" : keys;
+    }
 
     private static string KeyName(KeyCode key) => key switch
     {

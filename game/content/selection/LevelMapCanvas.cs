@@ -24,8 +24,8 @@ internal static class LevelMapCanvas
         var (popUp, play, close) = Objective(canvas);
         (selection.Objective, selection.playbt, selection.leveltext) = (popUp.gameObject, play.gameObject, popUp.LevelText!.gameObject);
         selection.FreeGift = FreeGift(canvas);
-        var keys = canvas.gameObject.AddComponent<LevelMapKeys>();
-        (keys.Map, keys.PopUp, keys.Focus) = (selection, popUp, SelectionLook.Focus(canvas, back, play, close));
+        // The pop-up is not modal, so the map's one group rings its buttons too.
+        ShellStyle.Keys(canvas.gameObject, [back, play, close], null, null).Screen = new LevelMapKeys(selection, popUp);
     }
 
     private static (ObjectivePopUp popUp, Button play, Button close) Objective(Canvas canvas)

@@ -7,7 +7,8 @@ namespace Railwright.Game.Content;
 /// <summary>What the two selection screens share: the sky and sun, the meadow, the click, the panels' colours and the key focus ring.</summary>
 internal static class SelectionLook
 {
-    public static readonly Color Glass = HudBuilder.Panel;
+    // Opaque, unlike the HUD's: the 3D map and trains behind the panels would read through them.
+    public static readonly Color Glass = HudBuilder.Panel with { a = 1f };
     public static readonly Color Accent = HudBuilder.Accent;
     public static readonly Color Go = new(0.2f, 0.66f, 0.3f);
     public static readonly Color Muted = new(0.32f, 0.36f, 0.44f);
@@ -68,15 +69,4 @@ internal static class SelectionLook
     /// <summary>A panel of the screens' dark glass.</summary>
     public static Image Panel(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         UiFactory.Image(parent, name, anchor, position, size, Glass, Rounded);
-
-    /// <summary>Tab's ring over <paramref name="buttons"/>, in the order given.</summary>
-    public static ButtonFocus Focus(Canvas canvas, params Button[] buttons)
-    {
-        var ring = UiFactory.Image(canvas, "Focus Ring", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, new Color(1f, 0.86f, 0.3f, 0.35f), Rounded);
-        ring.raycastTarget = false;
-        ring.gameObject.SetActive(false);
-        var focus = canvas.gameObject.AddComponent<ButtonFocus>();
-        (focus.Buttons, focus.Ring) = (buttons, ring);
-        return focus;
-    }
 }

@@ -35,10 +35,8 @@ internal static class TrainSelectionCanvas
         screen.ShareToUnlock = SelectionLook.Panel(canvas, "ShareToUnlock", Bottom, Offer, new Vector2(520f, 72f)).gameObject;
         UiFactory.Text(screen.ShareToUnlock.GetComponent<Image>()!, "Text", "Share the game to unlock", 28, SelectionLook.Cream);
         screen.AllButtons = [prev.gameObject, next.gameObject, buy.gameObject, play.gameObject, .. watch.Select(w => w.gameObject)];
-        var ok = TrainsPopUp(canvas, screen);
-        var keys = canvas.gameObject.AddComponent<TrainSelectionKeys>();
-        (keys.Screen, keys.PlayButton, keys.PrevButton, keys.NextButton) = (screen, play, prev, next);
-        keys.Focus = SelectionLook.Focus(canvas, [prev, buy, play, .. watch, next, ok]);
+        ShellStyle.Keys(canvas.gameObject, [prev, buy, play, .. watch, next], play, null).Screen = new TrainSelectionKeys(prev, next);
+        TrainsPopUp(canvas, screen);
     }
 
     private static GameObject Title(Canvas canvas, TrainDefinition train)
@@ -120,7 +118,7 @@ internal static class TrainSelectionCanvas
         return buttons;
     }
 
-    private static Button TrainsPopUp(Canvas canvas, TrainSelection screen)
+    private static void TrainsPopUp(Canvas canvas, TrainSelection screen)
     {
         var cover = UiFactory.Image(canvas, "UnlcokTrainsPopup", Middle, Vector2.Zero, new Vector2(4000f, 4000f), new Color(0f, 0f, 0f, 0.55f));
         var panel = SelectionLook.Panel(cover, "UnlockBuy", Middle, Vector2.Zero, new Vector2(560f, 320f));
@@ -130,7 +128,7 @@ internal static class TrainSelectionCanvas
         var ok = SelectionLook.Button(panel, "OK", "OK", Bottom, new Vector2(0f, 24f), new Vector2(180f, 64f), SelectionLook.Go);
         ok.onClick.AddListener(screen.CloseTrainsUnlockPop);
         (screen.UnlcokTrainsPopup, screen.UnlockBuy, screen.BuyPoupChild) = (cover.gameObject, panel.gameObject, badge.gameObject);
+        ShellStyle.Keys(cover.gameObject, [ok], ok, ok);
         cover.gameObject.SetActive(false);
-        return ok;
     }
 }

@@ -20,8 +20,17 @@ public static class TrainShowroom
     /// <summary>The camera starts a quarter turn off the side, towards the nose.</summary>
     public const float StartYaw = 25f;
 
+    private const float CouplingGapM = 0.6f;
+
+    // Along the track from the orbit's pivot: the locomotive stands right of the middle, clear of the card.
+    private static readonly Vector3 DisplayAt = new(3.5f, 0.3f, 0f);
+
+    // The eye stands this far behind the orbit, so that the train, its first coach and the yard fit beside the card.
+    private const float EyeBackM = 9f;
+
     private static readonly Color Concrete = new(0.62f, 0.6f, 0.56f);
-    private static readonly Color Shed = new(0.55f, 0.2f, 0.16f);
+    // Brick of a paler red than any locomotive, and off to the right, so the shed never reads as part of a train.
+    private static readonly Color Shed = new(0.72f, 0.52f, 0.4f);
 
     public static void Build()
     {
@@ -40,21 +49,32 @@ public static class TrainShowroom
     private static GameObject Model(TrainDefinition train)
     {
         var looks = TrainLooks.Of(train);
-        var model = SelectionLook.ShowAll($"Train {train.number}", looks.Locomotive, null, new Vector3(0f, 0.3f, 0f), Rotations.Euler(0f, 90f, 0f));
+        var model = SelectionLook.ShowAll($"Train {train.number}", looks.Locomotive, null, DisplayAt, Rotations.Euler(0f, 90f, 0f));
         var length = TrainModels.LocomotiveLength(train.shape);
         model.transform.localScale = new Vector3(MathF.Min(1f, FitLengthM / length));
-        var bogie = length / 2f - TrainPrefabs.BogieInset;
-        foreach (var z in new[] { -bogie, bogie })
-            SelectionLook.Show("Wheels", TrainLooks.Shared.Wheels, model.transform, new Vector3(0f, TrainModels.WheelRadius, z), Quaternion.Identity);
+        Wheels(model.transform, length);
+        // The first coach, coupled behind, says at a glance that this is a train and not a shunter alone.
+        var coachAt = new Vector3(0f, 0f, -(length + TrainModels.CoachLength) / 2f - CouplingGapM);
+        Wheels(SelectionLook.ShowAll("Coach", looks.Coach, model.transform, coachAt, Quaternion.Identity).transform, TrainModels.CoachLength);
         model.SetActive(false);
         return model;
     }
 
+    private static void Wheels(Transform car, float length)
+    {
+        var bogie = length / 2f - TrainPrefabs.BogieInset;
+        foreach (var z in new[] { -bogie, bogie })
+            SelectionLook.Show("Wheels", TrainLooks.Shared.Wheels, car, new Vector3(0f, TrainModels.WheelRadius, z), Quaternion.Identity);
+    }
+
     private static OrbitCamera OrbitCamera(Transform pivot)
     {
-        var go = new GameObject("Cam") { tag = "MainCamera" };
+        var go = new GameObject("Cam");
         go.transform.rotation = Rotations.Euler(0f, StartYaw, 0f);
-        go.AddComponent<Camera>().farClipPlane = 2000f;
+        var eye = new GameObject("Eye") { tag = "MainCamera" };
+        eye.transform.SetParent(go.transform, worldPositionStays: false);
+        eye.transform.localPosition = new Vector3(0f, 0f, -EyeBackM);
+        eye.AddComponent<Camera>().farClipPlane = 2000f;
         var orbit = go.AddComponent<OrbitCamera>();
         (orbit.target, orbit.TrainSelection) = (pivot, true);
         return orbit;
@@ -66,8 +86,8 @@ public static class TrainShowroom
             .Span(new Vector3(-200f, -0.4f, -200f), new Vector3(200f, 0f, 200f), SceneryPalette.Meadow)
             .Span(new Vector3(-40f, -0.1f, -6f), new Vector3(40f, 0.02f, 6f), Concrete)
             .Span(new Vector3(-40f, 0.02f, -1.6f), new Vector3(40f, 0.2f, 1.6f), SceneryPalette.Ballast)
-            .Span(new Vector3(-14f, 0f, 22f), new Vector3(14f, 9f, 34f), Shed)
-            .Span(new Vector3(-15f, 9f, 21f), new Vector3(15f, 10f, 35f), SceneryPalette.ShelterRoof);
+            .Span(new Vector3(14f, 0f, 30f), new Vector3(38f, 8f, 42f), Shed)
+            .Span(new Vector3(13f, 8f, 29f), new Vector3(39f, 9f, 43f), SceneryPalette.ShelterRoof);
         foreach (var side in new[] { -0.75f, 0.75f })
             kit.Span(new Vector3(-40f, 0.2f, side - 0.05f), new Vector3(40f, 0.32f, side + 0.05f), SceneryPalette.Rail);
         for (var x = -39f; x < 40f; x += 1.2f)

@@ -31,7 +31,7 @@ internal static class MenuPanels
         var sound = ShellStyle.Round(window, "Sound", null, new Vector2(0f, 1f), new Vector2(110f, -160f), ShellStyle.Calm);
         MakeMuteToggle(sound);
         UiFactory.Label(window, "Sound Caption", "Sound on / off", new Vector2(0f, 1f), new Vector2(330f, -160f), new Vector2(300f, 50f), 28, Color.white, TextAnchor.MiddleLeft);
-        var keys = UiFactory.Label(window, "Key Map", $"{HudBuilder.KeyList()}\n\n{ScreenKeys.KeyLines}", ShellStyle.Top, new Vector2(0f, -230f), new Vector2(820f, 360f), 19, Color.white, TextAnchor.UpperLeft);
+        var keys = UiFactory.Label(window, "Key Map", $"{HudBuilder.KeyList()}\n\n{ScreenDirections()}", ShellStyle.Top, new Vector2(0f, -230f), new Vector2(820f, 360f), 19, Color.white, TextAnchor.UpperLeft);
         keys.lineSpacing = 1.05f;
         var close = ShellStyle.Button(window, "Close", "Close", ShellStyle.Bottom, new Vector2(0f, 40f), new Vector2(240f, 70f), ShellStyle.Go);
         close.onClick.AddListener(() => menu.ShowSettings(false));
@@ -39,6 +39,11 @@ internal static class MenuPanels
         cover.SetActive(false);
         return cover;
     }
+
+    /// <summary>The driving directions' second meaning, on the screens.</summary>
+    internal static string ScreenDirections() =>
+        $"{HudBuilder.KeysOf(InputAction.ThrottleUp)}, {HudBuilder.KeysOf(InputAction.ThrottleDown)}:  on a screen, the button before / after\n" +
+        $"{HudBuilder.KeysOf(InputAction.TurnLeft)}, {HudBuilder.KeysOf(InputAction.TurnRight)}:  the same on the menu; the train or level before / after on those screens";
 
     private static GameObject ExitPage(Canvas canvas, Menu menu)
     {

@@ -41,7 +41,8 @@ internal static class MenuScene
         ShellStyle.Title(title, "Name", GameTitle, ShellStyle.Middle, Vector2.Zero, new Vector2(1000f, 130f), 104, ShellStyle.Accent);
         ShellStyle.Title(title, "Motto", "drive  ·  stop  ·  board  ·  on time", ShellStyle.Bottom, new Vector2(0f, -30f), new Vector2(800f, 40f), 26, Color.white);
         menu.NewTitle = title.gameObject;
-        var flare = UiFactory.Image(strip, "Flare", new Vector2(0f, 0.5f), new Vector2(60f, 30f), new Vector2(44f, 44f), new Color(1f, 0.86f, 0.45f, 0.8f), ShellStyle.Disc);
+        // It waits off the strip's left edge until its crossing starts.
+        var flare = UiFactory.Image(strip, "Flare", new Vector2(0f, 0.5f), new Vector2(-40f, 30f), new Vector2(44f, 44f), new Color(1f, 0.86f, 0.45f, 0.8f), ShellStyle.Disc);
         flare.raycastTarget = false;
         menu.FlareObj = flare.gameObject;
         menu.FlarePos = UiFactory.Element(strip, "FlarePos", new Vector2(0f, 0.5f), new Vector2(1340f, 30f), Vector2.One).transform;

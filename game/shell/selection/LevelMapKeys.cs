@@ -1,49 +1,36 @@
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.Game.Shell;
 
 /// <summary>
-/// The level map on the keys: left and right choose the open level before or after the one shown,
-/// confirm plays it (or opens its pop-up), Escape closes the pop-up, else goes back to the trains.
+/// What the keys mean on the level map: left and right choose the open level before or after the one
+/// shown, Return plays it (or opens its pop-up), Escape closes the pop-up, else goes back to the trains.
 /// </summary>
-public sealed class LevelMapKeys : Behaviour
+public sealed class LevelMapKeys(LevelSelection map, ObjectivePopUp popUp) : IKeyedScreen
 {
-    public LevelSelection? Map;
-    public ObjectivePopUp? PopUp;
-    public ButtonFocus? Focus;
+    private bool PopUpShown => popUp.gameObject.activeSelf;
 
-    private bool PopUpShown => PopUp is { gameObject.activeSelf: true };
-
-    protected override void Update()
+    public bool Page(int way)
     {
-        if (Map is null)
-            return;
-        if (InputActions.Pressed(InputAction.Back))
-            GoBack(Map);
-        else if (InputActions.Pressed(InputAction.Confirm))
-            Confirm(Map);
-        else if (InputActions.Pressed(InputAction.TurnLeft))
-            Map.StepChoice(-1);
-        else if (InputActions.Pressed(InputAction.TurnRight))
-            Map.StepChoice(1);
+        map.StepChoice(way);
+        return true;
     }
 
-    private void GoBack(LevelSelection map)
+    public bool Confirm()
     {
         if (PopUpShown)
-            PopUp!.CloseObj();
-        else
-            map.Back();
-    }
-
-    private void Confirm(LevelSelection map)
-    {
-        if (Focus is not null && Focus.PressFocused())
-            return;
-        if (PopUpShown)
-            PopUp!.GotoLeve();
+            popUp.GotoLeve();
         else
             map.StepChoice(0);
+        return true;
+    }
+
+    public bool Back()
+    {
+        if (PopUpShown)
+            popUp.CloseObj();
+        else
+            map.Back();
+        return true;
     }
 }

@@ -90,6 +90,28 @@ public sealed class TrainSelectionTests : SelectionTest
     }
 
     [Fact]
+    public void TheTrainsPopUpTakesThePadFromTheTrainsUntilItsOkIsPressed()
+    {
+        Store("LevelsUnlocked", 3);
+        OpenTrains();
+        Tap(GamepadButton.DPadRight);
+        Assert.Equal(1, screen.index);
+
+        Tap(GamepadButton.South);
+        Assert.False(Shown(screen.UnlcokTrainsPopup));
+        Tap(GamepadButton.DPadRight);
+        Assert.Equal(2, screen.index);
+    }
+
+    private void Tap(GamepadButton button)
+    {
+        Host.Input.SetGamepadButton(button, true);
+        Host.Step();
+        Host.Input.SetGamepadButton(button, false);
+        Host.Step();
+    }
+
+    [Fact]
     public void EachVideoWatchedCountsDownAndTheLastUnlocksTheTrainOnDisplay()
     {
         Store("SelTrain", 3);

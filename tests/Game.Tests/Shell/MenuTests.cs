@@ -143,6 +143,70 @@ public sealed class MenuTests : ShellTest
         Assert.Equal(Menu.SceneName, Active);
     }
 
+    // Ring index 0 is Play, the default; 1 to 6 the round buttons, Settings first and Exit last.
+    [Theory]
+    [InlineData("Tab Tab", 1)]
+    [InlineData("DownArrow RightArrow", 1)]
+    [InlineData("Tab Shift+Tab", 6)]
+    [InlineData("Shift+Tab LeftArrow", 6)]
+    [InlineData("UpArrow DownArrow S", 2)]
+    [InlineData("pad:RightShoulder pad:DPadDown", 1)]
+    [InlineData("pad:DPadUp pad:LeftShoulder", 6)]
+    public void Keys_and_the_pad_move_the_ring_alike_from_the_default_button(string presses, int ringed)
+    {
+        OpenMenu();
+        var keys = Screen.GetComponent<ScreenKeys>()!;
+
+        foreach (var press in presses.Split(' '))
+            Tap(press);
+
+        Assert.Same(keys.Buttons[ringed], keys.focused);
+    }
+
+    [Fact]
+    public void The_pad_alone_opens_the_settings_and_its_back_button_closes_them()
+    {
+        OpenMenu();
+        Tap("pad:RightShoulder");
+        Tap("pad:RightShoulder");
+        Tap("pad:South");
+        Assert.True(Screen.SettingsPanel!.activeSelf);
+
+        Tap("pad:East");
+        Assert.False(Screen.SettingsPanel.activeSelf);
+        Assert.False(Screen.ExitPage!.activeSelf);
+    }
+
+    [Fact]
+    public void The_key_map_names_every_action_and_the_screen_meaning_of_the_directions()
+    {
+        OpenMenu();
+        var map = Screen.SettingsPanel!.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.name == "Key Map").text;
+
+        Assert.All(InputActions.Table, binding => Assert.Contains(binding.description, map, StringComparison.Ordinal));
+        Assert.Contains("Shift+Tab:  choose the button before", map, StringComparison.Ordinal);
+        Assert.Contains("A / Left, D / Right:  the same on the menu", map, StringComparison.Ordinal);
+    }
+
+    private void Tap(string press)
+    {
+        if (press.StartsWith("pad:", StringComparison.Ordinal))
+        {
+            var button = Enum.Parse<GamepadButton>(press[4..]);
+            Host.Input.SetGamepadButton(button, true);
+            Host.Step();
+            Host.Input.SetGamepadButton(button, false);
+            Host.Step();
+            return;
+        }
+        var shifted = press.StartsWith("Shift+", StringComparison.Ordinal);
+        if (shifted)
+            Host.PressKey(KeyCode.LeftShift);
+        Host.TapKey(Enum.Parse<KeyCode>(shifted ? press[6..] : press));
+        if (shifted)
+            Host.ReleaseKey(KeyCode.LeftShift);
+    }
+
     [Fact]
     public void Muting_in_the_settings_holds_on_the_next_screen_and_every_sound_button_shows_it()
     {

@@ -69,7 +69,20 @@ public sealed class InputTests : EngineTest
     {
         Assert.Equal(Enum.GetValues<InputAction>(), InputActions.Table.Select(b => b.action));
         Assert.All(InputActions.Table, b => Assert.True(b.keys.Length > 0 && b.buttons.Length > 0, $"{b.action}"));
-        var keys = InputActions.Table.SelectMany(b => b.keys).ToList();
-        Assert.Equal(keys.Count, keys.Distinct().Count());
+        var chords = InputActions.Table.SelectMany(b => b.keys.Select(key => (key, b.shifted))).ToList();
+        Assert.Equal(chords.Count, chords.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(false, InputAction.NextControl, InputAction.PreviousControl)]
+    [InlineData(true, InputAction.PreviousControl, InputAction.NextControl)]
+    public void Shift_chooses_between_the_two_actions_of_one_key(bool shift, InputAction answers, InputAction silent)
+    {
+        if (shift)
+            Host.PressKey(KeyCode.LeftShift);
+        Host.PressKey(KeyCode.Tab);
+        Host.Step();
+        Assert.True(InputActions.Pressed(answers));
+        Assert.False(InputActions.Pressed(silent));
     }
 }
