@@ -13,6 +13,9 @@ public sealed class Transform : Component
     private Matrix4x4 worldToLocal = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
+
+    /// <summary>Counts the recomputations of the world matrix, so a reader can tell "not moved" without comparing matrices.</summary>
+    internal int worldStamp;
     private bool inverseDirty = true;
     internal readonly List<Transform> children = [];
 
@@ -342,7 +345,11 @@ public sealed class Transform : Component
         }
         worldDirty = false;
         inverseDirty = true;
+        worldStamp++;
     }
+
+    /// <summary>Whether the world matrix is still the one read when <see cref="worldStamp"/> was <paramref name="stamp"/>.</summary>
+    internal bool UnchangedSince(int stamp) => !worldDirty && worldStamp == stamp;
 
     // A dirty transform always has dirty descendants, so marking can stop at the first dirty one.
     private void MarkDirty()

@@ -21,6 +21,9 @@ public abstract class Collider : PhysicsComponent
     internal WorldShape shape;
     internal WorldShape previousShape;
     internal Matrix4x4 shapePose;
+
+    /// <summary>The pose's <see cref="Transform.worldStamp"/> when <see cref="shapePose"/> was last found current.</summary>
+    internal int shapeStamp;
     internal bool shapeStale = true;
     internal int stillSteps;
     internal int testedStep = -1;

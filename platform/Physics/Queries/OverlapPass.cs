@@ -50,6 +50,7 @@ internal static class OverlapPass
             var pose = collider.pose.localToWorldMatrix;
             collider.shape = collider.BuildShape(pose);
             collider.shapePose = pose;
+            collider.shapeStamp = collider.pose.worldStamp;
             collider.shapeStale = false;
             collider.previousShape = collider.shape;
             collider.testedStep = step;
@@ -75,13 +76,25 @@ internal static class OverlapPass
         for (var i = members.Count - 1; i >= 0; i--)
         {
             var collider = members[i];
-            if (!collider.shapeStale && collider.pose.localToWorldMatrix == collider.shapePose && !(ownersChanged && PhysicsWorld.Moves(collider)))
+            if (!collider.shapeStale && StandsWhereFiled(collider) && !(ownersChanged && PhysicsWorld.Moves(collider)))
                 continue;
             PhysicsWorld.grid.Remove(collider);
             Filed.Remove(collider);
             collider.stillSteps = 0;
             PhysicsWorld.moving.Add(collider);
         }
+    }
+
+    // Most filed colliders' transforms have not been touched since: one stamp comparison, not a matrix one.
+    private static bool StandsWhereFiled(Collider collider)
+    {
+        var pose = collider.pose;
+        if (pose.UnchangedSince(collider.shapeStamp))
+            return true;
+        if (pose.localToWorldMatrix != collider.shapePose)
+            return false;
+        collider.shapeStamp = pose.worldStamp;
+        return true;
     }
 
     private static void Refresh(int step)
@@ -97,6 +110,7 @@ internal static class OverlapPass
             {
                 collider.shape = collider.BuildShape(pose);
                 collider.shapePose = pose;
+                collider.shapeStamp = collider.pose.worldStamp;
                 collider.shapeStale = false;
                 collider.stillSteps = 0;
                 PhysicsWorld.StaticMoved(collider);
