@@ -21,18 +21,8 @@ public sealed class RouteJunction(JunctionSite site, TrackJunction junction, IRe
 
     public GameObject rightTrack => site.routeIsLeft ? spurTrack : routeTrack;
 
-    public float spurLength => spur.Sum(s => s.length);
+    public float spurLength => TrackPieces.Length(spur);
 
     /// <summary>The spur's frame at a distance from the junction, held at its ends.</summary>
-    public TrackFrame SpurFrameAt(float distance)
-    {
-        var left = Math.Clamp(distance, 0f, spurLength);
-        foreach (var piece in spur)
-        {
-            if (left <= piece.length)
-                return piece.FrameAt(left);
-            left -= piece.length;
-        }
-        return spur[^1].FrameAt(spur[^1].length);
-    }
+    public TrackFrame SpurFrameAt(float distance) => TrackPieces.FrameAt(spur, distance);
 }

@@ -16,6 +16,18 @@ public sealed record SignalSite
 
     public StationSide aiSide { get; init; } = StationSide.left;
 
-    /// <summary>How far from the route the AI train waits, along the crossing track.</summary>
+    /// <summary>How far from the route the AI train waits, along the crossing track; its destroyer stands as far beyond.</summary>
     public float aiStartM { get; init; } = 160f;
+
+    /// <summary>
+    /// A second train waiting beyond the first one's destroyer, facing away from the route, set off when
+    /// the first has crossed: it leaves ahead of the first and never comes back over the route.
+    /// </summary>
+    public bool secondTrain { get; init; }
+
+    /// <summary>A junction past the second train whose siding opens, and whose line on closes, when the first train has crossed.</summary>
+    public bool extraTracks { get; init; }
+
+    /// <summary>How far the crossing track runs past the route; left out, as far as on the AI train's side or as far as its trains need.</summary>
+    public float? lineBeyondM { get; init; }
 }

@@ -77,9 +77,19 @@ internal static class ZoneValidator
             on.Point(signal.atM + signal.crossingGapM + EndClearanceM, $"{field}.crossingGapM");
             check(signal.activatorM >= 100f, $"{field}.activatorM", $"{Number(signal.activatorM)} leaves no room to stop before the signal (100 m at least)");
             check(signal.crossingGapM is >= 20f and <= 80f, $"{field}.crossingGapM", $"{Number(signal.crossingGapM)} must be from 20 to 80 m: a train stopped at the signal stays clear, the crossing in sight");
-            check(signal.aiStartM >= 60f, $"{field}.aiStartM", $"{Number(signal.aiStartM)} puts the AI train in the player's way (60 m at least)");
             check(!NearStation(level, signal.atM + signal.crossingGapM, 80f), $"{field}.atM", $"{Number(signal.atM)} puts the crossing track through a station");
+            CheckSignalLine(signal, field, check);
         }
+    }
+
+    private static void CheckSignalLine(SignalSite signal, string field, Action<bool, string, string> check)
+    {
+        var shortest = SignalLine.ShortestAiStartM;
+        check(signal.aiStartM >= shortest, $"{field}.aiStartM", $"{Number(signal.aiStartM)} puts the destroyer where the AI train's head gets before its tail has crossed, so the signal would never clear ({Number(shortest)} m at least)");
+        check(!signal.extraTracks || signal.secondTrain, $"{field}.extraTracks", "switches the second train's way, so it needs secondTrain");
+        var needed = SignalLine.NeededBeyondM(signal);
+        var what = signal.secondTrain ? "the first train's destroyer, the second train and its way on" : "the AI train's destroyer";
+        check(signal.lineBeyondM is not { } beyond || beyond >= needed, $"{field}.lineBeyondM", $"{Number(signal.lineBeyondM ?? 0f)} is too short to hold {what} ({Number(needed)} m at least)");
     }
 
     private static void CheckJunctions(LevelDefinition level, OnRoute on, Action<bool, string, string> check)

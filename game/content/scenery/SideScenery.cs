@@ -5,7 +5,8 @@ namespace Railwright.Game.Content;
 
 /// <summary>
 /// Draws what runs off the route into the scenery chunks: junction spurs with their buffers, signal
-/// lines, dummy trains' sidings, and the roads; and gives the lines that trees must keep clear of.
+/// lines with their sidings, dummy trains' sidings, and the roads; and gives the lines that trees must
+/// keep clear of.
 /// </summary>
 internal static class SideScenery
 {
@@ -19,14 +20,14 @@ internal static class SideScenery
         foreach (var laid in route.junctions)
         {
             var atM = laid.site.atM;
-            TrackDressing.AddLine(laid.SpurFrameAt, laid.spurLength, d => atM + d, chunks);
-            TrackDressing.AddBuffer(laid.SpurFrameAt(laid.spurLength), atM + laid.spurLength, chunks);
-            lines.Add(Positions(TrackDressing.Frames(laid.SpurFrameAt, 0f, laid.spurLength)));
+            lines.Add(AddBranch(laid.SpurFrameAt, laid.spurLength, d => atM + d, chunks));
         }
         foreach (var line in signalLines)
         {
             TrackDressing.AddLine(line.FrameAt, line.length, _ => line.routeCrossM, chunks);
             lines.Add([line.PointAt(0f), line.PointAt(line.length)]);
+            if (line.junction is not null)
+                lines.Add(AddBranch(line.SidingFrameAt, line.sidingLength, _ => line.routeCrossM, chunks));
         }
         foreach (var run in level.dummyTrains)
         {
@@ -52,6 +53,14 @@ internal static class SideScenery
         for (var i = 0; i < count; i++)
             points[i] = terrain.PointAt(road.fromM + (road.toM - road.fromM) * i / (count - 1), offset) + new Vector3(0f, 0.06f, 0f);
         return points;
+    }
+
+    /// <summary>A line off a junction ending at a buffer; gives its points for the trees to keep clear of.</summary>
+    private static Vector3[] AddBranch(Func<float, TrackFrame> frameAt, float length, Func<float, float> chunkAt, SceneryChunks chunks)
+    {
+        TrackDressing.AddLine(frameAt, length, chunkAt, chunks);
+        TrackDressing.AddBuffer(frameAt(length), chunkAt(length), chunks);
+        return Positions(TrackDressing.Frames(frameAt, 0f, length));
     }
 
     private static Vector3[] AddRoad(TrackFrame[] frames, float chunkAt, SceneryChunks chunks)

@@ -30,6 +30,13 @@ public static class AiTrains
     /// <summary>The depth of the marker boxes at a train's ends, and of a dummy train's head trigger.</summary>
     public const float MarkerDepth = 2f;
 
+    /// <summary>How far a train's tail stands behind its locomotive's middle.</summary>
+    public static float TailBehindM(int coaches, TrainShape shape = TrainShape.diesel) =>
+        TrafficParts.CarOffset(shape, coaches) + TrafficParts.CarLength(shape, coaches) / 2f;
+
+    /// <summary>How far a train's nose stands ahead of its locomotive's middle.</summary>
+    public static float NoseAheadM(TrainShape shape = TrainShape.diesel) => TrafficParts.CarLength(shape, 0) / 2f;
+
     /// <summary>
     /// Builds an AI train and stands its locomotive's middle <paramref name="distance"/> along
     /// <paramref name="segment"/>. Its wheels are frozen until "StartTrain"; a <paramref name="hidden"/>
