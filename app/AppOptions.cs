@@ -14,7 +14,9 @@ public sealed record AppOptions
           --headless          run without a window (fixed 1/60 s frames, no input)
           --scene NAME        start at the scene NAME
           --frames N          run N frames, then exit
-          --autoplay          the autopilot drives the level; the last line printed is
+          --autoplay          the game plays itself: Play on the menu, the selected train, the newest
+                              open level, and the autopilot drives it; the run ends on the results
+                              screen after its first frame, and the last line printed is
                               "result: completed|failed level=N stations=R/T xp=X stars=S time_left=T"
           --mistake NAME      with --autoplay, the autopilot makes one mistake all along the level:
                               speeding, silent-crossing, running-red, other-branch, wrong-station, dawdling

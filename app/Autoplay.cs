@@ -1,60 +1,53 @@
 using Railwright.Game.Content;
 using Railwright.Game.Level;
+using Railwright.Game.Shell;
 using Railwright.Platform;
 
 namespace Railwright.App;
 
 /// <summary>
-/// --autoplay: puts the autopilot on every level that loads and watches for the level's end, the load
-/// of "LevelComplete" or "LevelFail".
+/// --autoplay: the shell pilot plays on from the scene the run starts at, the autopilot drives every
+/// level that loads, and the level's end is read once its results screen has run its first frame.
 /// </summary>
 public sealed class Autoplay : IDisposable
 {
+    private readonly ShellPilot pilot;
     private TrainController? controller;
     private Game.Level.Timer? timer;
 
-    public Autoplay()
+    public Autoplay(DrivingMistake mistake = DrivingMistake.None)
     {
         SceneManager.sceneLoaded += OnSceneLoaded;
+        pilot = ShellPilot.Begin(mistake);
+        pilot.reachedResults = End;
     }
 
-    /// <summary>The level's end, once it has asked for its results scene.</summary>
+    /// <summary>The level's end, once its results screen has had its first frame.</summary>
     public LevelResult? result { get; private set; }
 
-    /// <summary>A level with its controller has loaded, and the autopilot is on it.</summary>
-    public bool onLevel => controller is not null;
+    /// <summary>The scene open now is one the pilot plays on from: a shell screen before the results, or a level.</summary>
+    public bool drives => controller is not null || ShellPilot.Leads(SceneManager.GetActiveScene().name);
 
-    /// <summary>The one mistake the autopilot makes, if any.</summary>
-    public DrivingMistake mistake { get; init; }
-
-    /// <summary>Called once, with the result line, when the level ends.</summary>
+    /// <summary>Called once, with the result line, when the level's results screen has had its first frame.</summary>
     public Action<LevelResult>? ended { get; init; }
 
     public void Dispose()
     {
         SceneManager.sceneLoaded -= OnSceneLoaded;
+        pilot.reachedResults = null;
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (scene.name == TrainController.CompleteScene || scene.name == TrainController.FailScene)
-        {
-            End(scene.name == TrainController.CompleteScene);
-            return;
-        }
-        if (GameObject.Find(LevelTrains.GameManagerName)?.GetComponent<TrainController>() is not { } level)
-            return;
-        controller = level;
-        timer = level.GetComponent<Game.Level.Timer>();
-        if (level.GetComponent<AutoPilot>() is null)
-            level.gameObject.AddComponent<AutoPilot>().mistake = mistake;
+        if (GameObject.Find(LevelTrains.GameManagerName)?.GetComponent<TrainController>() is { } level)
+            (controller, timer) = (level, level.GetComponent<Game.Level.Timer>());
     }
 
-    private void End(bool completed)
+    private void End(string resultsScene)
     {
         if (result is not null || controller is null)
             return;
-        result = LevelResult.Of(controller, completed, timer);
+        result = LevelResult.Of(controller, resultsScene == TrainController.CompleteScene, timer);
         ended?.Invoke(result);
     }
 }

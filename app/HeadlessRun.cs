@@ -4,23 +4,23 @@ using Railwright.Platform.Hosting;
 
 namespace Railwright.App;
 
-/// <summary>Runs the game with no window for a number of frames, as the tests and benchmarks do; with --autoplay, until the level ends.</summary>
+/// <summary>Runs the game with no window for a number of frames, as the tests and benchmarks do; with --autoplay, until a level's results screen has opened.</summary>
 public static class HeadlessRun
 {
     public const int DefaultFrames = 600;
 
-    /// <summary>Two hours of play: every level's clock has failed it long before.</summary>
+    /// <summary>Two hours of play: the screens before a level take seconds, and every level's clock has failed it long before.</summary>
     public const int AutoplayFrameCap = 2 * 60 * 60 * 60;
 
     public static int Run(string scene, AppOptions options)
     {
-        using var autoplay = options.Autoplay ? new Autoplay { mistake = options.Mistake } : null;
+        using var autoplay = options.Autoplay ? new Autoplay(options.Mistake) : null;
         var host = new HeadlessHost();
         var watch = Stopwatch.StartNew();
         host.LoadScene(scene);
-        if (autoplay is { onLevel: false })
+        if (autoplay is { drives: false })
         {
-            Console.Error.WriteLine($"--autoplay drives levels; '{scene}' is not one. Try --scene Level1.");
+            Console.Error.WriteLine($"--autoplay plays on from the menu, the selection screens, the loading screen or a level; '{scene}' is none of them. Try --scene Menu or --scene Level1.");
             return ExitCodes.Usage;
         }
         var limit = options.Frames ?? (autoplay is null ? DefaultFrames : AutoplayFrameCap);

@@ -3,14 +3,17 @@ using Railwright.Platform.Hosting.Raylib;
 
 namespace Railwright.App;
 
-/// <summary>Runs the game in its window; with --autoplay the autopilot drives while a person watches, and the result is printed when the level ends.</summary>
+/// <summary>
+/// Runs the game in its window; with --autoplay the pilots play while a person watches, the result is
+/// printed once the results screen has opened, and the window stays on it until it is closed.
+/// </summary>
 public static class WindowRun
 {
     public const int DefaultScreenshotFrames = 60;
 
     public static int Run(string scene, AppOptions options)
     {
-        using var autoplay = options.Autoplay ? new Autoplay { mistake = options.Mistake, ended = result => Console.WriteLine(result.Line()) } : null;
+        using var autoplay = options.Autoplay ? new Autoplay(options.Mistake) { ended = result => Console.WriteLine(result.Line()) } : null;
         var code = RaylibHost.Run(new RaylibHostOptions
         {
             StartScene = scene,

@@ -15,17 +15,9 @@ public sealed class SettingsBenchmark : IBenchmark
 
     public string Run()
     {
-        var folder = Path.Combine(Path.GetTempPath(), $"railwright-bench-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
-        try
-        {
-            var result = MeasureWrites(Path.Combine(folder, StoredSettings.FileName));
-            return $"{result.MicrosecondsPerIteration:F1} us/write, {result.BytesPerIteration:F0} B/write";
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new ScratchFolder();
+        var result = MeasureWrites(Path.Combine(folder.Path, StoredSettings.FileName));
+        return $"{result.MicrosecondsPerIteration:F1} us/write, {result.BytesPerIteration:F0} B/write";
     }
 
     private static Measure.Result MeasureWrites(string storePath)

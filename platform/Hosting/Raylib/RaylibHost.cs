@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -10,6 +11,9 @@ namespace Railwright.Platform.Hosting.Raylib;
 public static class RaylibHost
 {
     public const int NoDisplayExitCode = 2;
+
+    /// <summary>Opens the log line written once the first frame is on the screen, for timing the start-up.</summary>
+    public const string FirstFrameMark = "First frame drawn";
 
     /// <summary>Runs until the window closes (or the frame budget of a screenshot run is spent); returns the exit code.</summary>
     public static int Run(RaylibHostOptions options)
@@ -82,6 +86,8 @@ public static class RaylibHost
             var delta = steady ? HeadlessHost.DefaultFrameTime : RL.GetFrameTime();
             clock = steady ? clock + delta : RL.GetTime() + offset;
             GameLoop.RunFrame(delta, clock, input, renderer);
+            if (frames == 1)
+                Debug.Log($"{FirstFrameMark}: {SceneManager.GetActiveScene().name}, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started");
             if (last)
                 break;
         }

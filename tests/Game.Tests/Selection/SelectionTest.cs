@@ -1,4 +1,3 @@
-using System.Numerics;
 using Railwright.Game.Content;
 using Railwright.Game.Shell;
 using Railwright.Platform;
@@ -39,12 +38,7 @@ public abstract class SelectionTest : GameTest
     protected static Button ButtonNamed(string name) => Find<Button>(name);
 
     /// <summary>Clicks a screen button where it is drawn, as the mouse would.</summary>
-    protected void Press(Button button)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        button.rectTransform.GetWorldCorners(corners);
-        Host.Click(new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
-    }
+    protected void Press(Button button) => Host.Click(ScreenPoint.Centre(button.rectTransform));
 
     /// <summary>Lets the screen settle (fades, tweens, the first glide), then reports the bytes each further frame allocated on average.</summary>
     protected double IdleAllocationPerFrame(int frames = 300)

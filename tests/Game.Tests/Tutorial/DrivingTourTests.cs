@@ -1,4 +1,3 @@
-using System.Numerics;
 using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Platform;
@@ -31,10 +30,7 @@ public sealed class DrivingTourTests : GameTest
 
     private void Press(string button)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        RectTransform.Of(GameObject.Find(button)!).GetWorldCorners(corners);
-        var middle = (corners[0] + corners[2]) / 2f;
-        Host.Click(new Vector2(middle.X, middle.Y));
+        Host.Click(ScreenPoint.Centre(RectTransform.Of(GameObject.Find(button)!)));
         Host.Step();
     }
 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Railwright.Game.Content;
+using Railwright.Game.Shell;
+using Railwright.Platform;
+using Railwright.Platform.Hosting;
+using Railwright.Platform.Storage;
+
+namespace Railwright.Bench;
+
+/// <summary>
+/// The main menu headless once its opening has played out: idle, then with the pointer sweeping along
+/// the round buttons and across Play, events, layout and the canvases' draw list each frame.
+/// </summary>
+public sealed class MenuFrameBenchmark : IBenchmark
+{
+    private const int Frames = 600;
+
+    /// <summary>Past the opening tweens, the mini buttons' pop and the flare's start.</summary>
+    private const float OpeningS = 12f;
+
+    public string Name => "menu-frame";
+
+    public string Description => $"the menu headless, idle and with the pointer over its buttons, {Frames} frames each";
+
+    public string Run()
+    {
+        using var data = new ScratchFolder();
+        var host = OpenMenu(data.Path);
+        var idle = Measure.Median(3, () => Measure.Run(warmup: 120, iterations: Frames, () => Frame(host)));
+        var frame = 0;
+        var sweeping = Measure.Median(3, () => Measure.Run(warmup: 120, iterations: Frames, () => Frame(host, frame++)));
+        EngineState.ResetForTests();
+        var worst = sweeping.MicrosecondsPerIteration >= idle.MicrosecondsPerIteration ? sweeping : idle;
+        return $"{worst.MicrosecondsPerIteration:F1} us/frame, {Math.Max(idle.BytesPerIteration, sweeping.BytesPerIteration):F0} B/frame"
+            + $" (idle {idle.MicrosecondsPerIteration:F1} us, {idle.BytesPerIteration:F0} B; pointer moving {sweeping.MicrosecondsPerIteration:F1} us, {sweeping.BytesPerIteration:F0} B)";
+    }
+
+    private static HeadlessHost OpenMenu(string dataFolder)
+    {
+        EngineState.ResetForTests();
+        Railwright.Game.GameStatics.ResetForTests();
+        DataDirectory.Override(dataFolder);
+        GameScenes.RegisterAll();
+        ShellObjects.EnsurePersistent();
+        var host = new HeadlessHost();
+        host.LoadScene(Menu.SceneName);
+        host.RunSeconds(OpeningS);
+        return host;
+    }
+
+    private static void Frame(HeadlessHost host)
+    {
+        host.Step();
+        UiDrawing.BuildCanvases();
+    }
+
+    // Back and forth along the row of round buttons and across Play.
+    private static void Frame(HeadlessHost host, int frame)
+    {
+        host.PointerMove(new Vector2(200f + frame * 3f % 900f, frame % 2 == 0 ? 90f : 310f));
+        Frame(host);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Collections;
+using Railwright.Game.Level;
+using Railwright.Platform;
+using Railwright.Platform.Tweening;
+
+namespace Railwright.Game.Shell;
+
+/// <summary>
+/// Plays the game from the menu as a player would: Play on the menu, Select on the train selection,
+/// the newest open level on the map and the objective's Play, the level autopilot through the level,
+/// and it stops on the results screen once that screen's first frame has run, so the reward, the
+/// unlock and the stars are stored. Each press waits until the screen has come to rest (fades and
+/// tweens done, the map no longer gliding) and a moment of reading after that.
+/// </summary>
+public sealed class ShellPilot : Behaviour
+{
+    public const string ObjectName = "ShellPilot";
+
+    /// <summary>Real seconds a player looks at a screen at rest before pressing.</summary>
+    public const float ReadingS = 0.5f;
+
+    /// <summary>The one mistake the level autopilot makes, if any.</summary>
+    public DrivingMistake mistake;
+
+    /// <summary>The results scene the drive ended on, set at the end of that scene's first frame.</summary>
+    public string? resultsScene;
+
+    /// <summary>Called once, with the results scene's name, at the end of its first frame.</summary>
+    public Action<string>? reachedResults;
+
+    private string scene = "";
+    private Button? press;
+    private LevelSelection? map;
+    private LevelButton? tap;
+    private bool atResults;
+    private float restedS;
+
+    /// <summary>Puts a pilot into the run, kept across scene loads; it drives the scene open now, if any, and every one after.</summary>
+    public static ShellPilot Begin(DrivingMistake mistake = DrivingMistake.None)
+    {
+        var go = new GameObject(ObjectName);
+        DontDestroyOnLoad(go);
+        var pilot = go.AddComponent<ShellPilot>();
+        pilot.mistake = mistake;
+        if (SceneManager.GetActiveScene() is { name.Length: > 0 } open)
+            pilot.OnSceneLoaded(open, LoadSceneMode.Single);
+        return pilot;
+    }
+
+    /// <summary>The shell scenes the pilot leads on from; a level is told by its controller.</summary>
+    public static bool Leads(string sceneName) =>
+        sceneName is Menu.SceneName or TrainSelection.SceneName or LevelSelection.SceneName or Loading.SceneName;
+
+    protected override void Awake() => SceneManager.sceneLoaded += OnSceneLoaded;
+
+    protected override void OnDestroy() => SceneManager.sceneLoaded -= OnSceneLoaded;
+
+    protected override void Update()
+    {
+        if (atResults)
+        {
+            atResults = false;
+            StartCoroutine(ReportAtFrameEnd());
+        }
+        else if (map is not null && !MapAtRest(map))
+        {
+            restedS = 0f;
+        }
+        else if (tap is not null)
+        {
+            TapWhenRead(map!, tap);
+        }
+        else if (press is not null)
+        {
+            PressWhenRead(press);
+        }
+    }
+
+    private void OnSceneLoaded(Scene loaded, LoadSceneMode mode)
+    {
+        (scene, press, map, tap, atResults, restedS) = (loaded.name, null, null, null, false, 0f);
+        if (resultsScene is not null)
+            return;
+        switch (scene)
+        {
+            case Menu.SceneName:
+                press = FindObjectOfType<Menu>()?.MenuButtons is [var play, ..] ? play.GetComponent<Button>() : null;
+                break;
+            case TrainSelection.SceneName:
+                press = FindObjectOfType<TrainSelection>()?.Play?.GetComponent<Button>();
+                break;
+            case LevelSelection.SceneName:
+                map = FindObjectOfType<LevelSelection>();
+                tap = map is null ? null : NewestPlayable(map);
+                press = tap is null ? null : map!.playbt?.GetComponent<Button>();
+                break;
+            case LevelComplete.SceneName or LevelFail.SceneName:
+                atResults = true;
+                break;
+            default:
+                PutAutopilotOn(FindObjectOfType<TrainController>());
+                break;
+        }
+    }
+
+    private void PutAutopilotOn(TrainController? level)
+    {
+        if (level is not null && level.GetComponent<AutoPilot>() is null)
+            level.gameObject.AddComponent<AutoPilot>().mistake = mistake;
+    }
+
+    /// <summary>The newest open level that has a scene to load: past the last level the count runs one beyond.</summary>
+    private static LevelButton? NewestPlayable(LevelSelection map)
+    {
+        for (var level = Math.Min(map.LevelsUnlocked, map.AllLevels.Length); level >= 1; level--)
+        {
+            if (map.AllLevels[level - 1] is { unLocked: true } button && SceneManager.IsRegistered(Content.GameScenes.LevelSceneName(level)))
+                return button;
+        }
+        return null;
+    }
+
+    // A release counts as a tap only while the map stands still; the pilot never ends a swipe.
+    private static bool MapAtRest(LevelSelection map) =>
+        !map.Dragging && MathF.Abs(map.xDif) < LevelSelection.TapTolerance && map.FreeGift is not { activeSelf: true };
+
+    /// <summary>What the map does with a tap on an open level: that level's objective, ready to play.</summary>
+    private void TapWhenRead(LevelSelection screen, LevelButton button)
+    {
+        if (!Read(button.gameObject, usable: button.unLocked))
+            return;
+        tap = null;
+        LevelSelection.LevelSelected = button.LevelNum;
+        screen.Objective?.SetActive(true);
+        screen.Objective?.GetComponent<ObjectivePopUp>()?.ShowObjective(button.LevelNum);
+    }
+
+    private void PressWhenRead(Button button)
+    {
+        if (!Read(button.gameObject, button.IsInteractable()))
+            return;
+        // One press a screen: the next one comes on the scene it leads to.
+        press = null;
+        button.onClick.Invoke();
+    }
+
+    /// <summary>True once <paramref name="target"/>, usable and shown, and the fader have been at rest for the reading time.</summary>
+    private bool Read(GameObject target, bool usable)
+    {
+        if (!usable || !target.activeInHierarchy || Tween.Count(target) > 0 || !FaderClear())
+        {
+            restedS = 0f;
+            return false;
+        }
+        restedS += Time.unscaledDeltaTime;
+        if (restedS < ReadingS)
+            return false;
+        restedS = 0f;
+        return true;
+    }
+
+    private static bool FaderClear() =>
+        SceneFader.instance is not { Fader: { } fader } faderHolder || (fader.color.a <= 0f && Tween.Count(faderHolder.gameObject) == 0);
+
+    private IEnumerator ReportAtFrameEnd()
+    {
+        yield return new WaitForEndOfFrame();
+        resultsScene = scene;
+        reachedResults?.Invoke(scene);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Railwright.Window.Tests;
+
+/// <summary>The executable left to play by itself with no window, from the menu.</summary>
+public sealed class HeadlessAutoplayTests
+{
+    [Fact]
+    public void From_the_menu_it_plays_level_1_and_ends_on_the_results_with_the_result_line_and_the_progress_stored()
+    {
+        var folder = Directory.CreateTempSubdirectory("railwright-autoplay-").FullName;
+        try
+        {
+            var run = AppProcess.Run(["--headless", "--autoplay", "--data-dir", folder], virtualDisplay: false);
+            var settings = AppProcess.Run(["--print-settings", "--data-dir", folder], virtualDisplay: false);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+            var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            Assert.Matches(@"^ran \d+ frames of LevelComplete in \d+ ms$", lines[^2]);
+            Assert.Matches(@"^result: completed level=1 stations=(\d+)/\1 xp=\d+ stars=3 time_left=\d+$", lines[^1]);
+            var stored = settings.Output.Split('\n', StringSplitOptions.TrimEntries);
+            Assert.Contains("LevelsUnlocked=2", stored);
+            Assert.Contains(stored, line => line.StartsWith("TotalMoney=", StringComparison.Ordinal) && int.Parse(line["TotalMoney=".Length..]) > 0);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
