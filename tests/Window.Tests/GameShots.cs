@@ -15,6 +15,10 @@ public sealed class GameShots : IDisposable
     public Screenshot Level(string name, string scene, float skipS, params string[] extra) =>
         Shoot(name, ["--scene", scene, "--autoplay", "--skip", skipS.ToString(CultureInfo.InvariantCulture), .. extra.Contains("--frames") ? extra : [.. extra, "--frames", "20"]]);
 
+    /// <summary>The game playing itself from the menu, shot <paramref name="skipS"/> seconds in.</summary>
+    public Screenshot Autoplay(string name, float skipS) =>
+        Shoot(name, ["--autoplay", "--skip", skipS.ToString(CultureInfo.InvariantCulture), "--frames", "5"]);
+
     /// <summary>A screen as it stands after <paramref name="frames"/> frames.</summary>
     public Screenshot Screen(string name, string scene, int frames) =>
         Shoot(name, ["--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);

@@ -2,7 +2,7 @@ namespace Railwright.Window.Tests;
 
 /// <summary>
 /// The shell's screens in the window: the menu over its title scene, the train showroom, the level map
-/// with the newest level's objective, and both result screens after a level driven by the autopilot.
+/// with the newest level's objective, the loading screen on the way into a level, and both result screens after a level driven by the autopilot.
 /// </summary>
 public sealed class ShellWindowTests : IDisposable
 {
@@ -46,6 +46,15 @@ public sealed class ShellWindowTests : IDisposable
 
         Assert.True(shot.Share(Orange, 0.74f, 0.3f, 0.88f, 0.36f) > 0.04f, "the pop-up's title");
         Assert.True(shot.Share(Green, 0.73f, 0.64f, 0.89f, 0.72f) > 0.6f, "the pop-up's Play");
+    }
+
+    [WindowFact]
+    public void On_the_way_from_the_map_to_the_level_the_loading_bar_fills_under_the_title()
+    {
+        var shot = shots.Autoplay("loading.png", 7f);
+
+        Assert.True(shot.Share(Orange, 0.25f, 0.24f, 0.75f, 0.33f) > 0.15f, "the title");
+        Assert.True(shot.Share(Gold, 0.23f, 0.52f, 0.5f, 0.55f) > 0.6f, "the bar's filled part");
     }
 
     [WindowFact]
