@@ -109,16 +109,8 @@ public sealed class ShellPilot : Behaviour
             level.gameObject.AddComponent<AutoPilot>().mistake = mistake;
     }
 
-    /// <summary>The newest open level that has a scene to load: past the last level the count runs one beyond.</summary>
-    private static LevelButton? NewestPlayable(LevelSelection map)
-    {
-        for (var level = Math.Min(map.LevelsUnlocked, map.AllLevels.Length); level >= 1; level--)
-        {
-            if (map.AllLevels[level - 1] is { unLocked: true } button && SceneManager.IsRegistered(Content.GameScenes.LevelSceneName(level)))
-                return button;
-        }
-        return null;
-    }
+    private static LevelButton? NewestPlayable(LevelSelection map) =>
+        map.NewestPlayable is var level && level >= 1 && level <= map.AllLevels.Length && map.AllLevels[level - 1].unLocked ? map.AllLevels[level - 1] : null;
 
     // A release counts as a tap only while the map stands still; the pilot never ends a swipe.
     private static bool MapAtRest(LevelSelection map) =>

@@ -56,6 +56,18 @@ public sealed class LevelSelection : Behaviour
 
     private bool GiftShown => FreeGift is { activeSelf: true };
 
+    /// <summary>The newest open level that the game ships; past the last level the count runs one beyond.</summary>
+    public int NewestPlayable
+    {
+        get
+        {
+            var level = LevelsUnlocked;
+            while (level > 1 && !LevelStart.Exists(level))
+                level--;
+            return level;
+        }
+    }
+
     protected override void Awake()
     {
         SceneFader.instance?.FadeIn(true);
@@ -64,7 +76,7 @@ public sealed class LevelSelection : Behaviour
         SetUpButtons();
         AllPaths = Children(PathsContainer);
         // Past the last level (the count reaches one more once it is done) the map centres on the last.
-        LevelToGo = Math.Clamp(Math.Min(LevelsUnlocked, MaxCentredLevel), 1, Math.Max(1, Math.Min(AllLevels.Length, AllPaths.Length)));
+        LevelToGo = Math.Clamp(Math.Min(NewestPlayable, MaxCentredLevel), 1, Math.Max(1, Math.Min(AllLevels.Length, AllPaths.Length)));
         popUp = Objective?.GetComponent<ObjectivePopUp>();
         view = MyCam?.GetComponent<Camera>();
         DriveTrain();
@@ -114,8 +126,9 @@ public sealed class LevelSelection : Behaviour
             var button = buttons[i].GetComponent<LevelButton>() ?? buttons[i].gameObject.AddComponent<LevelButton>();
             var level = i + 1;
             button.LevelNum = level;
-            button.unLocked = LevelsUnlocked >= level;
-            button.FlareEffect?.SetActive(level == LevelsUnlocked);
+            // A level the game does not ship stays locked, however far the count has run.
+            button.unLocked = LevelsUnlocked >= level && LevelStart.Exists(level);
+            button.FlareEffect?.SetActive(level == LevelsUnlocked && button.unLocked);
             button.starsGot = i < StarsArray.Length ? StarsArray[i] : 0;
             AllLevels[i] = button;
         }

@@ -8,7 +8,12 @@ internal static class LevelStart
 {
     public static void Open(int level)
     {
-        Loading.LevelToGO = "Level" + level.ToString(CultureInfo.InvariantCulture);
+        Loading.LevelToGO = SceneName(level);
         SceneManager.LoadScene(Loading.SceneName);
     }
+
+    /// <summary>Whether the game ships the level: the map offers more levels than there are files.</summary>
+    public static bool Exists(int level) => SceneManager.IsRegistered(SceneName(level));
+
+    private static string SceneName(int level) => "Level" + level.ToString(CultureInfo.InvariantCulture);
 }

@@ -190,6 +190,19 @@ public sealed class LevelMapTests : SelectionTest
         Assert.Equal(0.0, IdleAllocationPerFrame());
     }
 
+    [Fact]
+    public void A_level_the_game_does_not_ship_stays_locked_and_the_map_opens_on_the_last_one_it_does()
+    {
+        shippedLevels = 3;
+        Store("LevelsUnlocked", 4);
+        OpenMap();
+
+        Assert.Equal([1, 2, 3], map.AllLevels.Where(b => b.unLocked).Select(b => b.LevelNum));
+        Assert.Equal(3, popUp.Level);
+        // Every shipped level is done: there is no newest level to point at.
+        Assert.DoesNotContain(map.AllLevels, b => b.FlareEffect!.activeSelf);
+    }
+
     private void OpenMap()
     {
         Open(LevelSelection.SceneName);

@@ -8,14 +8,23 @@ namespace Railwright.Game.Tests.Selection;
 /// <summary>The two selection screens as the game builds them, with plain scenes for where they lead.</summary>
 public abstract class SelectionTest : GameTest
 {
+    /// <summary>The map's fifteen levels; each test ships them as plain scenes, unless it ships fewer.</summary>
+    public const int MapLevels = 15;
+
     protected SelectionTest()
     {
         SelectionScenes.RegisterAll();
         foreach (var name in new[] { Loading.SceneName, "Menu" })
-        {
-            if (!SceneManager.IsRegistered(name))
-                SceneManager.Register(name, () => new GameObject(name + " Screen"));
-        }
+            RegisterPlain(name);
+    }
+
+    /// <summary>How many levels the game ships, as scenes registered when a screen opens.</summary>
+    protected int shippedLevels = MapLevels;
+
+    private static void RegisterPlain(string name, int? buildIndex = null)
+    {
+        if (!SceneManager.IsRegistered(name))
+            SceneManager.Register(name, () => new GameObject(name + " Screen"), buildIndex);
     }
 
     protected static string ActiveScene => SceneManager.GetActiveScene().name;
@@ -27,6 +36,8 @@ public abstract class SelectionTest : GameTest
     /// <summary>Opens <paramref name="scene"/> and runs its first frames.</summary>
     protected void Open(string scene)
     {
+        for (var level = 1; level <= shippedLevels; level++)
+            RegisterPlain(GameScenes.LevelSceneName(level), GameScenes.LevelIndexBase + level);
         Host.LoadScene(scene);
         Host.RunFrames(3);
     }
