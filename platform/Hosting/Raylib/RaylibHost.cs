@@ -12,6 +12,8 @@ public static class RaylibHost
 {
     public const int NoDisplayExitCode = 2;
 
+    public const string WindowRefusedMessage = "The display would not open a window. Run with --headless, or under xvfb-run.";
+
     /// <summary>Opens the log line written once the first frame is on the screen, for timing the start-up.</summary>
     public const string FirstFrameMark = "First frame drawn";
 
@@ -23,7 +25,11 @@ public static class RaylibHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return NoDisplayExitCode;
         }
-        OpenWindow(options);
+        if (!OpenWindow(options))
+        {
+            Console.Error.WriteLine(WindowRefusedMessage);
+            return NoDisplayExitCode;
+        }
         RaylibAudio.Start();
         ClipSynth.Prepare();
         RaylibFonts.Load();
@@ -49,11 +55,14 @@ public static class RaylibHost
         return 0;
     }
 
-    private static void OpenWindow(RaylibHostOptions options)
+    /// <summary>False when the window library could not make the window (no GL context, say): every later call would crash.</summary>
+    private static bool OpenWindow(RaylibHostOptions options)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.Width, options.Height, "Railwright");
+        if (!RL.IsWindowReady())
+            return false;
         RL.SetWindowMinSize(640, 400);
         // Escape belongs to the game (close a panel, go back), not to the window.
         RL.SetExitKey(KeyboardKey.Null);
@@ -61,6 +70,7 @@ public static class RaylibHost
             RL.SetTargetFPS(Math.Max(60, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor())));
         if (options.Fullscreen)
             ToggleFullscreen();
+        return true;
     }
 
     /// <param name="skipped">The clock at the end of the skip: real time carries on from there, never back.</param>
