@@ -37,7 +37,11 @@ public static class TrainPrefabs
     public static GameObject Spawn(int number, TrackSegment segment, float distance)
     {
         var root = Get(number).Instantiate();
-        root.GetComponent<Consist>()!.Place(segment, distance);
+        var consist = root.GetComponent<Consist>()!;
+        consist.Place(segment, distance);
+        // Stood on the track now, not on the first physics step: the intro shot lays its camera path
+        // from where the train stands, on its first frame.
+        consist.CollectParts();
         return root;
     }
 
