@@ -25,8 +25,8 @@ public sealed class TrackRulesWindowTests : IDisposable
         var shot = shots.Level("level2-junction.png", "Level2", 71.5f);
 
         Assert.True(LevelWindowTests.HudShown(shot), "the HUD");
-        Assert.True(shot.Share(Orange, 0.28f, 0.03f, 0.35f, 0.15f) > 0.3f, "the left turn arrow");
-        Assert.True(shot.Share(Orange, 0.65f, 0.03f, 0.72f, 0.15f) < 0.05f, "no right turn arrow");
+        Assert.True(shot.Share(Orange, 0.43f, 0.13f, 0.48f, 0.22f) > 0.3f, "the left turn arrow");
+        Assert.True(shot.Share(Orange, 0.52f, 0.13f, 0.57f, 0.22f) < 0.05f, "no right turn arrow");
     }
 
     [WindowFact]

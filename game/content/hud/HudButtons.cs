@@ -30,9 +30,10 @@ internal static class HudButtons
         controller.TurnIndicators = [Indicator(canvas, left: true), Indicator(canvas, left: false)];
     }
 
+    // Under the clock, side by side: the band beside the clock belongs to the way camera's view.
     private static GameObject Indicator(Canvas canvas, bool left)
     {
-        var image = UiFactory.Image(canvas, left ? "Left Turn Indicator" : "Right Turn Indicator", Top, new Vector2(left ? -235f : 235f, -30f), new Vector2(84f, 84f), Color.white, HudIcons.Arrow(left, HudBuilder.Accent));
+        var image = UiFactory.Image(canvas, left ? "Left Turn Indicator" : "Right Turn Indicator", Top, new Vector2(left ? -55f : 55f, -100f), new Vector2(84f, 84f), Color.white, HudIcons.Arrow(left, HudBuilder.Accent));
         image.raycastTarget = false;
         image.gameObject.SetActive(false);
         return image.gameObject;

@@ -21,8 +21,12 @@ public static class WayCameras
     /// <summary>The spot's place beside the track: to the right of the direction of travel and up from the rails.</summary>
     public static readonly Vector2 SpotBesideM = new(11f, 4.5f);
 
-    /// <summary>The view's place on the screen, as fractions from the bottom-left: between the clock and the buttons at the top right.</summary>
-    public static readonly Rect Viewport = new(0.625f, 0.7625f, 0.234f, 0.2125f);
+    /// <summary>
+    /// The view's place on the screen, as fractions from the bottom-left: between the clock and the
+    /// buttons at the top right, which the HUD's scaling moves apart or together with the window's
+    /// shape; from 4:3 to 16:9 this keeps clear of both.
+    /// </summary>
+    public static readonly Rect Viewport = new(0.645f, 0.7625f, 0.215f, 0.2125f);
 
     /// <summary>Over every view the trains' cameras give.</summary>
     public const float ViewDepth = 5f;
