@@ -4,7 +4,8 @@ namespace Railwright.Platform;
 
 /// <summary>
 /// A perspective or orthographic view from its object's transform. Enabled cameras are drawn in order of
-/// depth, each into its viewport rectangle; the live camera is the enabled camera of highest depth.
+/// depth, each into its viewport rectangle; the live camera is the enabled full-screen camera of
+/// highest depth: an inset drawn over part of the screen is not the player's eyes.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -23,7 +24,11 @@ public sealed class Camera : Behaviour
     /// <summary>The viewport as fractions of the screen, from the bottom-left.</summary>
     public Rect rect = new(0f, 0f, 1f, 1f);
 
-    /// <summary>The enabled camera of highest depth on an active object; the first enabled wins a tie.</summary>
+    /// <summary>
+    /// The enabled camera of highest depth on an active object that draws the whole screen, or of all
+    /// when none does; the first enabled wins a tie. The ears, the sky and anything judged by the
+    /// player's view follow it, not an inset.
+    /// </summary>
     public static Camera? live
     {
         get
@@ -31,12 +36,17 @@ public sealed class Camera : Behaviour
             Camera? best = null;
             foreach (var camera in RenderWorld.Cameras)
             {
-                if (best is null || camera.depth > best.depth)
+                if (best is null || Ranks(camera) > Ranks(best) || (Ranks(camera) == Ranks(best) && camera.depth > best.depth))
                     best = camera;
             }
             return best;
         }
     }
+
+    /// <summary>Whether the viewport covers the whole screen.</summary>
+    public bool fullScreen => rect.x <= 0f && rect.y <= 0f && rect.x + rect.width >= 1f && rect.y + rect.height >= 1f;
+
+    private static int Ranks(Camera camera) => camera.fullScreen ? 1 : 0;
 
     /// <summary>The first enabled camera tagged "MainCamera", else the live one.</summary>
     public static Camera? main => RenderWorld.Cameras.Find(c => c.CompareTag("MainCamera")) ?? live;

@@ -57,7 +57,8 @@ public sealed class WayCamerasTests : GameTest
 
         // Drawn last, over whichever view the train gives.
         Assert.Equal(WayCameras.Viewport, lens.rect);
-        Assert.Same(lens, Camera.live);
+        // Over the view, not instead of it: the train's view stays the player's eyes.
+        Assert.NotSame(lens, Camera.live);
         Near.Equal(WayPoints[0].CamRef!.position, WayCamera.transform.position, absolute: 1e-3);
         Assert.Same(engine, WayCamera.GetComponent<LookAt>()!.Traget);
     }

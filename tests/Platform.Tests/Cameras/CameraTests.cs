@@ -27,6 +27,18 @@ public sealed class CameraTests : EngineTest
         Assert.Null(Camera.live);
     }
 
+    [Fact]
+    public void An_inset_drawn_over_part_of_the_screen_is_live_only_when_no_camera_fills_the_screen()
+    {
+        var view = MakeCamera("train view", 0f, Vector3.Zero, Vector3.UnitZ);
+        var inset = MakeCamera("way camera", 5f, Vector3.UnitX, Vector3.UnitZ);
+        inset.rect = new Rect(0.645f, 0.76f, 0.215f, 0.21f);
+        Assert.Same(view, Camera.live);
+
+        view.enabled = false;
+        Assert.Same(inset, Camera.live);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 10f, 640f, 400f)]
     [InlineData(5f, 0f, 10f, 986f, 400f)]
