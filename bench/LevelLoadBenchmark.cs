@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Railwright.Game.Content;
 using Railwright.Platform;
 using Railwright.Platform.Hosting;
 
@@ -19,9 +18,7 @@ public sealed class LevelLoadBenchmark : IBenchmark
         var times = new double[Runs];
         for (var i = 0; i < Runs; i++)
         {
-            EngineState.ResetForTests();
-            Railwright.Game.GameStatics.ResetForTests();
-            GameScenes.RegisterAll();
+            FreshGame.Reset();
             var host = new HeadlessHost();
             var watch = Stopwatch.StartNew();
             host.LoadScene(LevelRun.SceneName);

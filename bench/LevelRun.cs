@@ -1,6 +1,5 @@
 using Railwright.Game.Content;
 using Railwright.Game.Level;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 
 namespace Railwright.Bench;
@@ -20,9 +19,7 @@ public static class LevelRun
 
     public static HeadlessHost StartWithAutopilot()
     {
-        EngineState.ResetForTests();
-        Railwright.Game.GameStatics.ResetForTests();
-        GameScenes.RegisterAll();
+        FreshGame.Reset();
         var host = new HeadlessHost();
         host.LoadScene(SceneName);
         TrainController.instance!.gameObject.AddComponent<AutoPilot>();

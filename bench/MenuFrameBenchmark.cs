@@ -1,5 +1,4 @@
 using System.Numerics;
-using Railwright.Game.Content;
 using Railwright.Game.Shell;
 using Railwright.Platform;
 using Railwright.Platform.Hosting;
@@ -37,10 +36,8 @@ public sealed class MenuFrameBenchmark : IBenchmark
 
     private static HeadlessHost OpenMenu(string dataFolder)
     {
-        EngineState.ResetForTests();
-        Railwright.Game.GameStatics.ResetForTests();
+        FreshGame.Reset();
         DataDirectory.Override(dataFolder);
-        GameScenes.RegisterAll();
         ShellObjects.EnsurePersistent();
         var host = new HeadlessHost();
         host.LoadScene(Menu.SceneName);

@@ -116,15 +116,12 @@ public sealed class ShellPilot : Behaviour
     private static bool MapAtRest(LevelSelection map) =>
         !map.Dragging && MathF.Abs(map.xDif) < LevelSelection.TapTolerance && map.FreeGift is not { activeSelf: true };
 
-    /// <summary>What the map does with a tap on an open level: that level's objective, ready to play.</summary>
     private void TapWhenRead(LevelSelection screen, LevelButton button)
     {
         if (!Read(button.gameObject, usable: button.unLocked))
             return;
         tap = null;
-        LevelSelection.LevelSelected = button.LevelNum;
-        screen.Objective?.SetActive(true);
-        screen.Objective?.GetComponent<ObjectivePopUp>()?.ShowObjective(button.LevelNum);
+        screen.Choose(button.LevelNum);
     }
 
     private void PressWhenRead(Button button)
@@ -133,7 +130,7 @@ public sealed class ShellPilot : Behaviour
             return;
         // One press a screen: the next one comes on the scene it leads to.
         press = null;
-        button.onClick.Invoke();
+        ScreenKeys.Press(button);
     }
 
     /// <summary>True once <paramref name="target"/>, usable and shown, and the fader have been at rest for the reading time.</summary>

@@ -12,8 +12,7 @@ namespace Railwright.Game.Shell;
 public sealed class Menu : Behaviour
 {
     public const string SceneName = "Menu";
-    public const string NextScene = "TrainSelection";
-    public const string FirstRunKey = "CheckGplusForFirst";
+    public const string NextScene = TrainSelection.SceneName;
 
     public const float TitleDelayS = 0.5f;
     public const float PlayDelayS = 1f;
@@ -45,8 +44,8 @@ public sealed class Menu : Behaviour
     protected override void Start()
     {
         BGSoundManager.instance?.ResumeShellMusic();
-        if (!StoredSettings.HasKey(FirstRunKey))
-            StoredSettings.SetInt(FirstRunKey, 1);
+        if (!StoredSettings.HasKey(StoredKeys.CheckGplusForFirst))
+            StoredSettings.SetInt(StoredKeys.CheckGplusForFirst, 1);
         Invoke(nameof(ShowTitle), TitleDelayS);
         if (NewTitle is not null)
             Tween.MoveFrom(NewTitle, TweenVector.Y(400f), new TweenOptions { time = 0.5f, delay = 2.2f, easeType = EaseType.easeOutCirc, isLocal = true });

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.Serialization;
 using System.Text;
 using Railwright.Platform;
@@ -46,16 +45,11 @@ public static class GameDataFile
         }
     }
 
-    // "GameData.dat.corrupt-20250114T093012345Z": UTC, no characters a file system refuses.
-    private static string SetAsideName(string path, DateTime utc) =>
-        $"{path}.corrupt-{utc.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
-
     private static void SetAside(string path, Exception cause)
     {
-        var aside = SetAsideName(path, DateTime.UtcNow);
         try
         {
-            File.Move(path, aside);
+            var aside = CorruptStoreFile.SetAside(path);
             Debug.LogWarning($"The game data in '{path}' could not be read ({cause.Message}); moved it to '{aside}' and started from the defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -13,11 +13,7 @@ namespace Railwright.Game.Shell;
 public sealed class LevelComplete : Behaviour
 {
     public const string SceneName = Level.TrainController.CompleteScene;
-    public const string NextScene = "TrainSelection";
-    public const string TotalMoneyKey = "TotalMoney";
-    public const string LevelsUnlockedKey = "LevelsUnlocked";
-    public const string LevelClickedKey = "levelclicked";
-    public const string RateKey = "Rate";
+    public const string NextScene = TrainSelection.SceneName;
 
     /// <summary>Next stops once, to offer the rating, when this many levels were open before the win.</summary>
     public const int RateStopLevels = 10;
@@ -47,9 +43,9 @@ public sealed class LevelComplete : Behaviour
 
     protected override void Start()
     {
-        levelclickedz = StoredSettings.GetInt(LevelClickedKey);
+        levelclickedz = StoredSettings.GetInt(StoredKeys.LevelClicked);
         BGSoundManager.instance?.ResumeShellMusic();
-        LevelsUnlocked = StoredSettings.GetInt(LevelsUnlockedKey);
+        LevelsUnlocked = StoredSettings.GetInt(StoredKeys.LevelsUnlocked);
         if (ResultScreen.FinishedLevel(nameof(LevelComplete)) is { } level)
         {
             (starsCollected, XP, curLevel) = (level.LevelStars, level.TotalXP, level.CurLevel);
@@ -66,9 +62,9 @@ public sealed class LevelComplete : Behaviour
     public void NextLevel()
     {
         Click();
-        if (LevelsUnlocked == RateStopLevels && !StoredSettings.HasKey(RateKey))
+        if (LevelsUnlocked == RateStopLevels && !StoredSettings.HasKey(StoredKeys.Rate))
         {
-            StoredSettings.SetInt(RateKey, 1);
+            StoredSettings.SetInt(StoredKeys.Rate, 1);
             RatePanel?.SetActive(true);
             return;
         }
@@ -95,7 +91,7 @@ public sealed class LevelComplete : Behaviour
         }
         reward = LevelReward.For(Money[index], starsCollected);
         Money[index] = reward;
-        StoredSettings.SetInt(TotalMoneyKey, StoredSettings.GetInt(TotalMoneyKey) + reward);
+        StoredSettings.SetInt(StoredKeys.TotalMoney, StoredSettings.GetInt(StoredKeys.TotalMoney) + reward);
     }
 
     // The test is "levelclicked", not the level played: replaying an older level unlocks nothing.
@@ -107,7 +103,7 @@ public sealed class LevelComplete : Behaviour
         if (levelclickedz != LevelsUnlocked)
             return;
         Debug.Log("Increase Level");
-        StoredSettings.SetInt(LevelsUnlockedKey, LevelsUnlocked + 1);
+        StoredSettings.SetInt(StoredKeys.LevelsUnlocked, LevelsUnlocked + 1);
     }
 
     private void RecordStars()

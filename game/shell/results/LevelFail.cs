@@ -34,8 +34,7 @@ public sealed class LevelFail : Behaviour
     public void Retry()
     {
         Click();
-        Loading.LevelToGO = "Level" + curLevel;
-        SceneManager.LoadScene(Loading.SceneName);
+        LevelStart.Open(curLevel);
     }
 
     public void GoHome()

@@ -13,7 +13,7 @@ namespace Railwright.Game.Shell;
 public sealed class LevelSelection : Behaviour
 {
     public const string SceneName = "LevelSelection";
-    public const string BackScene = "TrainSelection";
+    public const string BackScene = TrainSelection.SceneName;
 
     /// <summary>The single-precision value just below 1.6: the left end of the camera's travel.</summary>
     public static readonly float MinCameraX = MathF.BitDecrement(1.6f);
@@ -163,10 +163,15 @@ public sealed class LevelSelection : Behaviour
     {
         var tapped = Dragging && MathF.Abs(xDif) < TapTolerance && !GiftShown ? TappedButton() : null;
         Dragging = false;
-        if (tapped is not { unLocked: true })
-            return;
-        LevelSelected = tapped.LevelNum;
-        OpenObjective(LevelSelected);
+        if (tapped is { unLocked: true })
+            Choose(tapped.LevelNum);
+    }
+
+    /// <summary>What a tap on an open level does: that level's objective, ready to play.</summary>
+    public void Choose(int level)
+    {
+        LevelSelected = level;
+        OpenObjective(level);
     }
 
     private LevelButton? TappedButton()

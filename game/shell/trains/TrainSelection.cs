@@ -15,7 +15,7 @@ namespace Railwright.Game.Shell;
 public sealed class TrainSelection : Behaviour
 {
     public const string SceneName = "TrainSelection";
-    public const int TrainCount = 6;
+    public const int TrainCount = StoredKeys.TrainCount;
 
     /// <summary>Train 2 is never sold for cash.</summary>
     public const int SharedTrain = 2;

@@ -17,14 +17,14 @@ public sealed class ShellPilotTests : ShellTest
     {
         GameScenes.RegisterAll();
         ShellObjects.EnsurePersistent();
-        StoredSettings.SetInt(LevelComplete.LevelsUnlockedKey, LevelMap.ButtonCount + 1);
+        StoredSettings.SetInt(StoredKeys.LevelsUnlocked, LevelMap.ButtonCount + 1);
         var newest = Enumerable.Range(1, LevelMap.ButtonCount).Last(level => SceneManager.IsRegistered(GameScenes.LevelSceneName(level)));
         Host.LoadScene(LevelSelection.SceneName);
         ShellPilot.Begin();
 
         Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == Loading.SceneName, maxFrames: 600));
 
-        Assert.Equal((newest, newest, GameScenes.LevelSceneName(newest)), (LevelSelection.LevelSelected, StoredSettings.GetInt(LevelComplete.LevelClickedKey), Loading.LevelToGO));
+        Assert.Equal((newest, newest, GameScenes.LevelSceneName(newest)), (LevelSelection.LevelSelected, StoredSettings.GetInt(StoredKeys.LevelClicked), Loading.LevelToGO));
     }
 
     [Fact]
@@ -39,12 +39,12 @@ public sealed class ShellPilotTests : ShellTest
         Assert.True(Host.RunUntil(() => pilot.resultsScene is not null, maxFrames: 20_000), $"stuck on {SceneManager.GetActiveScene().name}");
 
         Assert.Equal([Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, Loading.SceneName, "Level1", LevelComplete.SceneName], scenes);
-        Assert.Equal((1, 1), (StoredSettings.GetInt(LevelComplete.LevelClickedKey), LevelSelection.LevelSelected));
+        Assert.Equal((1, 1), (StoredSettings.GetInt(StoredKeys.LevelClicked), LevelSelection.LevelSelected));
         var complete = EngineObject.FindObjectOfType<LevelComplete>()!;
         var fullReward = LevelLoader.Load(1).reward;
         Assert.Equal((3, fullReward), (complete.starsCollected, complete.reward));
-        Assert.Equal(fullReward, StoredSettings.GetInt(LevelComplete.TotalMoneyKey));
-        Assert.Equal(2, StoredSettings.GetInt(LevelComplete.LevelsUnlockedKey));
+        Assert.Equal(fullReward, StoredSettings.GetInt(StoredKeys.TotalMoney));
+        Assert.Equal(2, StoredSettings.GetInt(StoredKeys.LevelsUnlocked));
         Assert.Equal(3, StarsSaved.Load()[0]);
         Assert.Subset(StoredSettingsListing.Lines().ToHashSet(), new HashSet<string> { $"TotalMoney={fullReward}", "LevelsUnlocked=2" });
 

@@ -27,10 +27,10 @@ public sealed class ResultsTests : ShellTest
     [Fact]
     public void A_win_pays_the_stars_share_into_the_cash_and_shows_the_stars_one_by_one_with_the_xp_and_reward()
     {
-        StoredSettings.SetInt(LevelComplete.TotalMoneyKey, 500);
+        StoredSettings.SetInt(StoredKeys.TotalMoney, 500);
         Finish(LevelComplete.SceneName, level: 2, stars: 2, xp: 350);
 
-        Assert.Equal(500 + 975, StoredSettings.GetInt(LevelComplete.TotalMoneyKey));
+        Assert.Equal(500 + 975, StoredSettings.GetInt(StoredKeys.TotalMoney));
         Assert.Equal((": 350", ": 975"), (Complete.XPText!.text, Complete.RewardText!.text));
         Assert.All(Complete.Stars, s => Assert.False(s.activeSelf));
         Host.RunSeconds(0.55f);
@@ -47,27 +47,27 @@ public sealed class ResultsTests : ShellTest
     [InlineData(15, 15, 16)]
     public void Only_a_win_of_the_newest_level_as_levelclicked_names_it_unlocks_the_next(int clicked, int unlocked, int after)
     {
-        StoredSettings.SetInt(LevelComplete.LevelClickedKey, clicked);
-        StoredSettings.SetInt(LevelComplete.LevelsUnlockedKey, unlocked);
+        StoredSettings.SetInt(StoredKeys.LevelClicked, clicked);
+        StoredSettings.SetInt(StoredKeys.LevelsUnlocked, unlocked);
 
         Finish(LevelComplete.SceneName, level: clicked, stars: 3);
 
-        Assert.Equal(after, StoredSettings.GetInt(LevelComplete.LevelsUnlockedKey));
+        Assert.Equal(after, StoredSettings.GetInt(StoredKeys.LevelsUnlocked));
         Assert.Equal(after != unlocked, Log.Messages.Contains("Increase Level"));
     }
 
     [Fact]
     public void Winning_the_same_level_again_unlocks_nothing_more_and_keeps_its_best_stars()
     {
-        StoredSettings.SetInt(LevelComplete.LevelClickedKey, 4);
-        StoredSettings.SetInt(LevelComplete.LevelsUnlockedKey, 4);
+        StoredSettings.SetInt(StoredKeys.LevelClicked, 4);
+        StoredSettings.SetInt(StoredKeys.LevelsUnlocked, 4);
         Finish(LevelComplete.SceneName, level: 4, stars: 2);
         Finish(LevelComplete.SceneName, level: 4, stars: 1);
-        Assert.Equal((5, 2), (StoredSettings.GetInt(LevelComplete.LevelsUnlockedKey), StarsSaved.Load()[3]));
+        Assert.Equal((5, 2), (StoredSettings.GetInt(StoredKeys.LevelsUnlocked), StarsSaved.Load()[3]));
 
         Finish(LevelComplete.SceneName, level: 4, stars: 3);
 
-        Assert.Equal((5, 3), (StoredSettings.GetInt(LevelComplete.LevelsUnlockedKey), StarsSaved.Load()[3]));
+        Assert.Equal((5, 3), (StoredSettings.GetInt(StoredKeys.LevelsUnlocked), StarsSaved.Load()[3]));
     }
 
     [Theory]
@@ -75,12 +75,12 @@ public sealed class ResultsTests : ShellTest
     [InlineData(9, false)]
     public void Next_stops_once_for_the_rating_when_ten_levels_were_open_then_goes_to_train_selection(int unlocked, bool stops)
     {
-        StoredSettings.SetInt(LevelComplete.LevelsUnlockedKey, unlocked);
+        StoredSettings.SetInt(StoredKeys.LevelsUnlocked, unlocked);
         Finish(LevelComplete.SceneName, level: 1, stars: 3);
 
         Host.TapKey(KeyCode.Return);
         Assert.Equal(stops ? LevelComplete.SceneName : Menu.NextScene, Active);
-        Assert.Equal(stops, StoredSettings.HasKey(LevelComplete.RateKey));
+        Assert.Equal(stops, StoredSettings.HasKey(StoredKeys.Rate));
         if (!stops)
             return;
         Assert.True(Complete.RatePanel!.activeSelf);
@@ -135,7 +135,7 @@ public sealed class ResultsTests : ShellTest
         StartShell();
         Open(LevelComplete.SceneName);
 
-        Assert.False(StoredSettings.HasKey(LevelComplete.TotalMoneyKey));
+        Assert.False(StoredSettings.HasKey(StoredKeys.TotalMoney));
         Assert.Contains(Log.Warnings, w => w.Contains("no level has finished", StringComparison.Ordinal));
     }
 }

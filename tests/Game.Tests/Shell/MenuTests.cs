@@ -28,7 +28,7 @@ public sealed class MenuTests : ShellTest
         Assert.True(Music.isPlaying);
         Assert.False(Effects.isPlaying);
         Assert.Equal(1f, SceneFader.instance!.Fader!.color.a);
-        Assert.Equal(1, StoredSettings.GetInt(Menu.FirstRunKey));
+        Assert.Equal(1, StoredSettings.GetInt(StoredKeys.CheckGplusForFirst));
         Host.RunSeconds(1f);
         Assert.Equal(0f, SceneFader.instance.Fader.color.a, 0.001f);
         Assert.True(Screen.tweenDone);
@@ -54,11 +54,11 @@ public sealed class MenuTests : ShellTest
     [Fact]
     public void A_first_run_key_already_there_is_left_as_it_is()
     {
-        StoredSettings.SetInt(Menu.FirstRunKey, 5);
+        StoredSettings.SetInt(StoredKeys.CheckGplusForFirst, 5);
 
         OpenMenu();
 
-        Assert.Equal(5, StoredSettings.GetInt(Menu.FirstRunKey));
+        Assert.Equal(5, StoredSettings.GetInt(StoredKeys.CheckGplusForFirst));
     }
 
     [Fact]
