@@ -12,7 +12,6 @@ internal static class ComboPrompts
 {
     public const string PromptName = "DrivingTour";
 
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 PanelSize = new(600f, 320f);
 
     private static readonly (string title, string text)[] Pages =
@@ -24,8 +23,7 @@ internal static class ComboPrompts
 
     public static ComboHelp Build(Canvas canvas)
     {
-        var cover = UiFactory.Image(canvas, PromptName, Middle, Vector2.Zero, new Vector2(4000f, 4000f), new Color(0f, 0f, 0f, 0.5f));
-        var panel = UiFactory.Image(cover, "Panel", Middle, Vector2.Zero, PanelSize, HudBuilder.Panel, HudBuilder.Rounded);
+        var (cover, panel) = HudBuilder.Dimmed(canvas, PromptName, 0.5f, PanelSize);
         var combo = cover.gameObject.AddComponent<ComboHelp>();
         combo.AllHelps = Pages.Select((page, i) => Page(panel, i, page.title, page.text)).ToArray();
         var next = UiFactory.Button(panel, "Next", "Next", new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(170f, 56f), HudBuilder.Accent, HudBuilder.Rounded);

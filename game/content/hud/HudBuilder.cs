@@ -82,6 +82,13 @@ public static class HudBuilder
         _ => key.ToString(),
     };
 
+    /// <summary>A panel of the HUD's glass over a full-screen cover dimmed to <paramref name="dim"/>, which takes every pointer.</summary>
+    internal static (Image cover, Image panel) Dimmed(Canvas canvas, string name, float dim, Vector2 size)
+    {
+        var cover = UiFactory.Image(canvas, name, Middle, Vector2.Zero, new Vector2(4000f, 4000f), new Color(0f, 0f, 0f, dim));
+        return (cover, UiFactory.Image(cover, "Panel", Middle, Vector2.Zero, size, Panel, Rounded));
+    }
+
     internal static Text Label(Component parent, string name, Vector2 anchor, Vector2 size, int fontSize, Color color) =>
         UiFactory.Label(parent, name, string.Empty, anchor, Vector2.Zero, size, fontSize, color);
 }

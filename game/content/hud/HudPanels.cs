@@ -57,8 +57,7 @@ internal static class HudPanels
 
     private static (GameObject cover, Image panel) Window(Canvas canvas, string name, string title, Vector2 size)
     {
-        var cover = UiFactory.Image(canvas, name, Middle, Vector2.Zero, new Vector2(4000f, 4000f), new Color(0f, 0f, 0f, 0.55f));
-        var panel = UiFactory.Image(cover, "Panel", Middle, Vector2.Zero, size, HudBuilder.Panel, HudBuilder.Rounded);
+        var (cover, panel) = HudBuilder.Dimmed(canvas, name, 0.55f, size);
         HudBuilder.Label(panel, "Title", Top, new Vector2(size.X - 60f, 70f), 38, Color.white).text = title;
         cover.gameObject.SetActive(false);
         return (cover.gameObject, panel);

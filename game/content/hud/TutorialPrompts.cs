@@ -39,8 +39,7 @@ internal static class TutorialPrompts
 
     private static GameObject Stopping(Canvas canvas, string name, string title, string text)
     {
-        var cover = UiFactory.Image(canvas, name, Middle, Vector2.Zero, new Vector2(4000f, 4000f), new Color(0f, 0f, 0f, 0.45f));
-        var panel = UiFactory.Image(cover, "Panel", Middle, Vector2.Zero, new Vector2(560f, 300f), HudBuilder.Panel, HudBuilder.Rounded);
+        var (cover, panel) = HudBuilder.Dimmed(canvas, name, 0.45f, new Vector2(560f, 300f));
         HudBuilder.Label(panel, "Title", new Vector2(0.5f, 1f), new Vector2(500f, 60f), 34, HudBuilder.Accent).text = title;
         HudBuilder.Label(panel, "Text", Middle, new Vector2(500f, 110f), 22, Color.white).text = text;
         var help = cover.gameObject.AddComponent<HelpPop>();

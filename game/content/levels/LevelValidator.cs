@@ -121,5 +121,5 @@ public static class LevelValidator
         check(sky.latitude is >= -90f and <= 90f, "sky.latitude", $"{Number(sky.latitude)} must be from -90 to 90");
     }
 
-    private static string Number(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+    internal static string Number(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 }

@@ -46,10 +46,7 @@ public static class SpotCameras
 
     private static SpotCameraTrigger Gate(RouteLayout route, float atM, Transform root, bool enable)
     {
-        var frame = route.FrameAt(atM);
-        var gate = new GameObject(enable ? $"Spot On {atM:0}" : $"Spot Off {atM:0}");
-        gate.transform.SetParent(root, worldPositionStays: false);
-        gate.transform.SetPositionAndRotation(frame.position, frame.rotation);
+        var gate = ZoneVolumes.Placed(enable ? $"Spot On {atM:0}" : $"Spot Off {atM:0}", route.FrameAt(atM), root);
         var box = gate.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = GateSize;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Railwright.Game.Level;
 using Railwright.Platform;
 
@@ -14,10 +13,6 @@ namespace Railwright.Game.Content;
 public static class StationZones
 {
     public const string RootName = "StationZones";
-
-    public const float TriggerWidthM = ZoneVolumes.WidthM;
-
-    public const float TriggerHeightM = ZoneVolumes.HeightM;
 
     /// <summary>The cab view is forced this far before a platform begins, so the driver sees the stop coming.</summary>
     public const float StationApproachM = 30f;
@@ -42,7 +37,7 @@ public static class StationZones
 
     private static void AddStopZone(RouteLayout route, StationStop stop, GameObject figures, Transform root)
     {
-        var zone = Placed($"Stop {stop.name}", route.FrameAt(stop.atM), root);
+        var zone = ZoneVolumes.Placed($"Stop {stop.name}", route.FrameAt(stop.atM), root);
         var spot = zone.AddComponent<ParkingSpot>();
         spot.isWrongStation = stop.wrong;
         spot.Chars = figures;
@@ -55,7 +50,7 @@ public static class StationZones
     {
         var volume = new GameObject(name);
         volume.transform.SetParent(zone.transform, worldPositionStays: false);
-        Cover(volume, route, fromM, toM);
+        ZoneVolumes.Cover(volume, route, fromM, toM);
         var trigger = volume.AddComponent<ParkTriggers>();
         trigger.Type = type;
         trigger.Spot = zone.GetComponent<ParkingSpot>();
@@ -64,20 +59,14 @@ public static class StationZones
     private static void AddStationZone(RouteLayout route, StationSite site, Transform root)
     {
         var fromM = site.fromM - StationApproachM;
-        var zone = Placed($"Station {site.name}", route.FrameAt((fromM + site.toM) / 2f), root);
-        Cover(zone, route, fromM, site.toM);
-        zone.AddComponent<StationTrigger>();
+        ZoneVolumes.Over($"Station {site.name}", route, fromM, site.toM, root).AddComponent<StationTrigger>();
     }
 
     // The zone's own transform stands on the rails facing along the route: the respawn takes it as the train's pose.
     private static void AddSavePoint(RouteLayout route, float atM, Transform root)
     {
-        var zone = Placed($"SavePoint {atM:0}", route.FrameAt(atM), root);
-        Cover(zone, route, atM - SavePointLengthM / 2f, atM + SavePointLengthM / 2f);
+        var zone = ZoneVolumes.Placed($"SavePoint {atM:0}", route.FrameAt(atM), root);
+        ZoneVolumes.Cover(zone, route, atM - SavePointLengthM / 2f, atM + SavePointLengthM / 2f);
         zone.AddComponent<SavePoint>();
     }
-
-    private static GameObject Placed(string name, TrackFrame frame, Transform root) => ZoneVolumes.Placed(name, frame, root);
-
-    private static void Cover(GameObject zone, RouteLayout route, float fromM, float toM) => ZoneVolumes.Cover(zone, route, fromM, toM);
 }

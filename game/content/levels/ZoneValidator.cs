@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Railwright.Game.Content;
 
 /// <summary>Checks the zones and traffic along a level's route: each on the route, in order where order matters, with sensible sizes.</summary>
@@ -25,10 +23,10 @@ internal static class ZoneValidator
         for (var i = 0; i < level.tutorial.Length; i++)
         {
             on.Point(level.tutorial[i].atM, $"tutorial[{i}].atM");
-            check(level.tutorial[i].lengthM > 0f, $"tutorial[{i}].lengthM", $"{Number(level.tutorial[i].lengthM)} must be above 0");
+            check(level.tutorial[i].lengthM > 0f, $"tutorial[{i}].lengthM", $"{LevelValidator.Number(level.tutorial[i].lengthM)} must be above 0");
             check(level.tutorial[i].help.HasValue != level.tutorial[i].hint.HasValue, $"tutorial[{i}]", "gives a help prompt or a cab hint, exactly one of them");
         }
-        check(level.wayPointSpacingM >= 40f, "wayPointSpacingM", $"{Number(level.wayPointSpacingM)} puts the way points too close together (40 m at least)");
+        check(level.wayPointSpacingM >= 40f, "wayPointSpacingM", $"{LevelValidator.Number(level.wayPointSpacingM)} puts the way points too close together (40 m at least)");
     }
 
     private static void CheckSpeedZones(SpeedSign[] zones, OnRoute on, Action<bool, string, string> check)
@@ -47,9 +45,9 @@ internal static class ZoneValidator
         {
             var run = runs[i];
             on.Point(run.fromM, $"xpPoints[{i}].fromM");
-            check(run.toM == 0f || run.toM >= run.fromM, $"xpPoints[{i}].toM", $"{Number(run.toM)} must not come before fromM ({Number(run.fromM)})");
+            check(run.toM == 0f || run.toM >= run.fromM, $"xpPoints[{i}].toM", $"{LevelValidator.Number(run.toM)} must not come before fromM ({LevelValidator.Number(run.fromM)})");
             on.Point(MathF.Max(run.fromM, run.toM), $"xpPoints[{i}].toM");
-            check(run.everyM >= 10f, $"xpPoints[{i}].everyM", $"{Number(run.everyM)} puts the points too close together (10 m at least)");
+            check(run.everyM >= 10f, $"xpPoints[{i}].everyM", $"{LevelValidator.Number(run.everyM)} puts the points too close together (10 m at least)");
         }
     }
 
@@ -61,9 +59,9 @@ internal static class ZoneValidator
             var field = $"crossings[{i}]";
             on.Point(crossing.atM - crossing.approachM, $"{field}.approachM");
             on.Point(crossing.atM + EndClearanceM, $"{field}.atM");
-            check(crossing.hornLengthM >= 20f && crossing.hornLengthM < crossing.approachM, $"{field}.hornLengthM", $"{Number(crossing.hornLengthM)} must be 20 m at least and shorter than approachM ({Number(crossing.approachM)})");
+            check(crossing.hornLengthM >= 20f && crossing.hornLengthM < crossing.approachM, $"{field}.hornLengthM", $"{LevelValidator.Number(crossing.hornLengthM)} must be 20 m at least and shorter than approachM ({LevelValidator.Number(crossing.approachM)})");
             check(crossing.cars is >= 0 and <= 4, $"{field}.cars", $"{crossing.cars} must be from 0 to 4");
-            check(!NearStation(level, crossing.atM, 60f), $"{field}.atM", $"{Number(crossing.atM)} puts the road through a station");
+            check(!NearStation(level, crossing.atM, 60f), $"{field}.atM", $"{LevelValidator.Number(crossing.atM)} puts the road through a station");
         }
     }
 
@@ -75,9 +73,9 @@ internal static class ZoneValidator
             var field = $"signals[{i}]";
             on.Point(signal.atM - signal.activatorM, $"{field}.activatorM");
             on.Point(signal.atM + signal.crossingGapM + EndClearanceM, $"{field}.crossingGapM");
-            check(signal.activatorM >= 100f, $"{field}.activatorM", $"{Number(signal.activatorM)} leaves no room to stop before the signal (100 m at least)");
-            check(signal.crossingGapM is >= 20f and <= 80f, $"{field}.crossingGapM", $"{Number(signal.crossingGapM)} must be from 20 to 80 m: a train stopped at the signal stays clear, the crossing in sight");
-            check(!NearStation(level, signal.atM + signal.crossingGapM, 80f), $"{field}.atM", $"{Number(signal.atM)} puts the crossing track through a station");
+            check(signal.activatorM >= 100f, $"{field}.activatorM", $"{LevelValidator.Number(signal.activatorM)} leaves no room to stop before the signal (100 m at least)");
+            check(signal.crossingGapM is >= 20f and <= 80f, $"{field}.crossingGapM", $"{LevelValidator.Number(signal.crossingGapM)} must be from 20 to 80 m: a train stopped at the signal stays clear, the crossing in sight");
+            check(!NearStation(level, signal.atM + signal.crossingGapM, 80f), $"{field}.atM", $"{LevelValidator.Number(signal.atM)} puts the crossing track through a station");
             CheckSignalLine(signal, field, check);
         }
     }
@@ -85,11 +83,11 @@ internal static class ZoneValidator
     private static void CheckSignalLine(SignalSite signal, string field, Action<bool, string, string> check)
     {
         var shortest = SignalLine.ShortestAiStartM;
-        check(signal.aiStartM >= shortest, $"{field}.aiStartM", $"{Number(signal.aiStartM)} puts the destroyer where the AI train's head gets before its tail has crossed, so the signal would never clear ({Number(shortest)} m at least)");
+        check(signal.aiStartM >= shortest, $"{field}.aiStartM", $"{LevelValidator.Number(signal.aiStartM)} puts the destroyer where the AI train's head gets before its tail has crossed, so the signal would never clear ({LevelValidator.Number(shortest)} m at least)");
         check(!signal.extraTracks || signal.secondTrain, $"{field}.extraTracks", "switches the second train's way, so it needs secondTrain");
         var needed = SignalLine.NeededBeyondM(signal);
         var what = signal.secondTrain ? "the first train's destroyer, the second train and its way on" : "the AI train's destroyer";
-        check(signal.lineBeyondM is not { } beyond || beyond >= needed, $"{field}.lineBeyondM", $"{Number(signal.lineBeyondM ?? 0f)} is too short to hold {what} ({Number(needed)} m at least)");
+        check(signal.lineBeyondM is not { } beyond || beyond >= needed, $"{field}.lineBeyondM", $"{LevelValidator.Number(signal.lineBeyondM ?? 0f)} is too short to hold {what} ({LevelValidator.Number(needed)} m at least)");
     }
 
     private static void CheckJunctions(LevelDefinition level, OnRoute on, Action<bool, string, string> check)
@@ -101,10 +99,10 @@ internal static class ZoneValidator
             on.Point(junction.atM - RuleZones.TurnIndicatorBeforeM, $"{field}.atM");
             on.Point(junction.atM + junction.spurTrackLengthM, $"{field}.atM");
             check(i == 0 || junction.atM > level.junctions[i - 1].atM + level.junctions[i - 1].spurTrackLengthM, $"{field}.atM", "junctions go in route order, each past the spur of the one before");
-            check(junction.spurRadiusM >= LevelValidator.MinArcRadiusM, $"{field}.spurRadiusM", $"{Number(junction.spurRadiusM)} is tighter than a train can take");
-            check(junction.spurDegrees is >= 3f and <= 45f, $"{field}.spurDegrees", $"{Number(junction.spurDegrees)} must be from 3 to 45");
-            check(junction.spurLengthM >= 40f, $"{field}.spurLengthM", $"{Number(junction.spurLengthM)} is too short to stop a train before the barricade (40 m at least)");
-            check(!NearStation(level, junction.atM, 0f), $"{field}.atM", $"{Number(junction.atM)} lies in a station");
+            check(junction.spurRadiusM >= LevelValidator.MinArcRadiusM, $"{field}.spurRadiusM", $"{LevelValidator.Number(junction.spurRadiusM)} is tighter than a train can take");
+            check(junction.spurDegrees is >= 3f and <= 45f, $"{field}.spurDegrees", $"{LevelValidator.Number(junction.spurDegrees)} must be from 3 to 45");
+            check(junction.spurLengthM >= 40f, $"{field}.spurLengthM", $"{LevelValidator.Number(junction.spurLengthM)} is too short to stop a train before the barricade (40 m at least)");
+            check(!NearStation(level, junction.atM, 0f), $"{field}.atM", $"{LevelValidator.Number(junction.atM)} lies in a station");
         }
     }
 
@@ -125,17 +123,17 @@ internal static class ZoneValidator
             var run = level.dummyTrains[i];
             on.Stretch(run.fromM, run.toM, $"dummyTrains[{i}]", 60f);
             on.Point(run.startM, $"dummyTrains[{i}].startM");
-            check(run.speed > 0f, $"dummyTrains[{i}].speed", $"{Number(run.speed)} must be above 0");
-            check(run.offsetM >= 4f, $"dummyTrains[{i}].offsetM", $"{Number(run.offsetM)} runs into the route (4 m at least)");
-            check(OnOneStraight(level.route, run.fromM, run.toM), $"dummyTrains[{i}]", $"{Number(run.fromM)} to {Number(run.toM)} m must lie beside one straight piece of the route: a dummy train runs straight");
+            check(run.speed > 0f, $"dummyTrains[{i}].speed", $"{LevelValidator.Number(run.speed)} must be above 0");
+            check(run.offsetM >= 4f, $"dummyTrains[{i}].offsetM", $"{LevelValidator.Number(run.offsetM)} runs into the route (4 m at least)");
+            check(OnOneStraight(level.route, run.fromM, run.toM), $"dummyTrains[{i}]", $"{LevelValidator.Number(run.fromM)} to {LevelValidator.Number(run.toM)} m must lie beside one straight piece of the route: a dummy train runs straight");
         }
         for (var i = 0; i < level.carRoads.Length; i++)
         {
             var road = level.carRoads[i];
             on.Stretch(road.fromM, road.toM, $"carRoads[{i}]", 40f);
             check(road.cars is >= 1 and <= 6, $"carRoads[{i}].cars", $"{road.cars} must be from 1 to 6");
-            check(road.timeS > 0f, $"carRoads[{i}].timeS", $"{Number(road.timeS)} must be above 0");
-            check(road.offsetM >= 10f, $"carRoads[{i}].offsetM", $"{Number(road.offsetM)} puts the road on the track bed (10 m at least)");
+            check(road.timeS > 0f, $"carRoads[{i}].timeS", $"{LevelValidator.Number(road.timeS)} must be above 0");
+            check(road.offsetM >= 10f, $"carRoads[{i}].offsetM", $"{LevelValidator.Number(road.offsetM)} puts the road on the track bed (10 m at least)");
         }
         for (var i = 0; i < level.walkers.Length; i++)
             on.Stretch(level.walkers[i].fromM, level.walkers[i].toM, $"walkers[{i}]", 4f);
@@ -158,19 +156,17 @@ internal static class ZoneValidator
         level.stops.Select(StationSite.Stop).Append(StationSite.Start(level.start))
             .Any(s => atM > s.fromM - marginM && atM < s.toM + marginM);
 
-    private static string Number(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
-
     /// <summary>Checks distances against the stretch of route a rule may use.</summary>
     private readonly struct OnRoute(float fromM, float toM, Action<bool, string, string> check)
     {
         public void Point(float atM, string field) =>
-            check(atM > fromM && atM < toM, field, $"{Number(atM)} m must lie on the route between {Number(fromM)} and {Number(toM)} m");
+            check(atM > fromM && atM < toM, field, $"{LevelValidator.Number(atM)} m must lie on the route between {LevelValidator.Number(fromM)} and {LevelValidator.Number(toM)} m");
 
         public void Stretch(float a, float b, string field, float shortestM)
         {
             Point(a, $"{field}.fromM");
             Point(b, $"{field}.toM");
-            check(MathF.Abs(b - a) >= shortestM, field, $"{Number(a)} to {Number(b)} m is shorter than {Number(shortestM)} m");
+            check(MathF.Abs(b - a) >= shortestM, field, $"{LevelValidator.Number(a)} to {LevelValidator.Number(b)} m is shorter than {LevelValidator.Number(shortestM)} m");
         }
     }
 }

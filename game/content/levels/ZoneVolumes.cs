@@ -22,13 +22,8 @@ internal static class ZoneVolumes
     private const float SampleSpacingM = 2f;
 
     /// <summary>An empty object on the track at a frame, facing along it.</summary>
-    public static GameObject Placed(string name, TrackFrame frame, Transform parent)
-    {
-        var zone = new GameObject(name);
-        zone.transform.SetParent(parent, worldPositionStays: false);
-        zone.transform.SetPositionAndRotation(frame.position, frame.rotation);
-        return zone;
-    }
+    public static GameObject Placed(string name, TrackFrame frame, Transform parent) =>
+        PropObjects.Holder(name, parent, frame.position, frame.rotation);
 
     /// <summary>An object standing in the middle of the stretch from one distance to another, covered by a trigger over it.</summary>
     public static GameObject Over(string name, RouteLayout route, float fromM, float toM, Transform parent)

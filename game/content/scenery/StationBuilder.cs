@@ -53,10 +53,7 @@ internal static class StationBuilder
     {
         var points = new List<Vector3>();
         for (var along = site.fromM; along <= site.toM; along += DeckStep)
-        {
-            var frame = route.FrameAt(along);
-            points.Add(frame.position + frame.right * (EdgeOffset * SceneryObjects.Sign(site.side)));
-        }
+            points.Add(SideLines.Beside(route, along, site.side, EdgeOffset));
         return [.. points];
     }
 

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Railwright.Game.Shell;
 using Railwright.Platform;
 
 namespace Railwright.Game.Content;
 
-/// <summary>What the two selection screens share: the sky and sun, the meadow, the click, the panels' colours and the key focus ring.</summary>
+/// <summary>What the two selection screens share: the sky and sun, the panels' colours and shapes, and the drawn models' material.</summary>
 internal static class SelectionLook
 {
     // Opaque, unlike the HUD's: the 3D map and trains behind the panels would read through them.
@@ -54,14 +53,6 @@ internal static class SelectionLook
     }
 
     public static Mesh Single(ModelKit kit, string name) => kit.Build(name)[0];
-
-    public static AudioSource Click(GameObject on)
-    {
-        var source = on.AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        source.clip = ClipSynth.Click();
-        return source;
-    }
 
     public static Button Button(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color face) =>
         UiFactory.Button(parent, name, label, anchor, position, size, face, Rounded);

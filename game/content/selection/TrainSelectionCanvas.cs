@@ -22,7 +22,7 @@ internal static class TrainSelectionCanvas
     public static void Build(TrainSelection screen)
     {
         var canvas = UiFactory.Canvas("TrainSelection Canvas", sortingOrder: 5);
-        screen.btnclz = SelectionLook.Click(canvas.gameObject);
+        screen.btnclz = ShellStyle.ClickSound(canvas.gameObject);
         screen.AllTitles = [.. TrainCatalog.All.Select(t => Title(canvas, t))];
         screen.AllSpecs = [.. TrainCatalog.All.Select(t => Card(canvas, t))];
         screen.MoneyAvailText = Money(canvas);

@@ -8,7 +8,7 @@ namespace Railwright.Game.Content;
 internal static class ShellStyle
 {
     public static readonly Color Panel = new(0.07f, 0.1f, 0.2f, 0.86f);
-    public static readonly Color Accent = new(0.98f, 0.62f, 0.15f);
+    public static readonly Color Accent = HudBuilder.Accent;
     public static readonly Color Go = new(0.2f, 0.68f, 0.3f);
     public static readonly Color Calm = new(0.16f, 0.42f, 0.78f);
     public static readonly Color Warn = new(0.86f, 0.22f, 0.16f);

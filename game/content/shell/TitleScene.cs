@@ -15,7 +15,6 @@ internal static class TitleScene
     private const float TrackLengthM = 600f;
     private const float SleeperSpacingM = 0.7f;
     private const float Gauge = 1.5f;
-    private const float BogieInsetM = 2.2f;
 
     private static readonly SkySettings EveningSky = new() { time = 16.5f, turbidity = 2.4f };
 
@@ -58,7 +57,7 @@ internal static class TitleScene
         body.transform.localPosition = new Vector3(0f, 0f, z);
         foreach (var mesh in meshes)
             Shown(body.transform, mesh, TrainLooks.Paint, Vector3.Zero);
-        var bogie = length / 2f - BogieInsetM;
+        var bogie = length / 2f - TrainPrefabs.BogieInset;
         Shown(root, TrainLooks.Shared.Wheels, TrainLooks.Paint, new Vector3(0f, TrainModels.WheelRadius, z + bogie));
         Shown(root, TrainLooks.Shared.Wheels, TrainLooks.Paint, new Vector3(0f, TrainModels.WheelRadius, z - bogie));
     }

@@ -56,7 +56,7 @@ public static class AiTrains
         {
             car = Car(root.transform, $"{name} {(i == 0 ? "locomotive" : $"coach {i}")}", shape, i, looks, torque);
             if (i == 0)
-                TrafficParts.EndBox(car, TrafficTags.AIFront, TrafficParts.CarLength(shape, 0) / 2f - MarkerDepth / 2f, TrainLayers.Default);
+                TrafficParts.EndBox(car, TrafficTags.AIFront, NoseAheadM(shape) - MarkerDepth / 2f, TrainLayers.Default);
         }
         TrafficParts.EndBox(car!, TrafficTags.AIBack, MarkerDepth / 2f - TrafficParts.CarLength(shape, coaches) / 2f, TrainLayers.Default);
         var consist = root.AddComponent<Consist>();

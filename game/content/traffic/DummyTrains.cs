@@ -34,7 +34,7 @@ public static class DummyTrains
             AddHorn(root);
         var cars = TrafficParts.Part(root.transform, $"{name} cars", Vector3.Zero, root.layer);
         cars.transform.localRotation = Rotations.Euler(0f, 180f, 0f);
-        var nose = TrafficParts.CarLength(shape, 0) / 2f;
+        var nose = AiTrains.NoseAheadM(shape);
         var looks = TrafficTrainLooks.Of(shape, colour, trimColour);
         for (var i = 0; i <= coaches; i++)
             Car(cars.transform, $"{name} {(i == 0 ? "locomotive" : $"coach {i}")}", shape, i, -nose, looks);

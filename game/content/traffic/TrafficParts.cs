@@ -6,8 +6,6 @@ namespace Railwright.Game.Content;
 /// <summary>Objects the traffic prefabs are made of: parts on a given layer, car bodies, marker boxes and trigger volumes.</summary>
 internal static class TrafficParts
 {
-    private const float BodyBottom = 1f;
-
     public static GameObject Part(Transform? parent, string name, Vector3 localPosition, int layer)
     {
         var part = new GameObject(name) { layer = layer };
@@ -32,9 +30,7 @@ internal static class TrafficParts
         var layer = train.gameObject.layer;
         var car = Part(train, name, new Vector3(0f, 0f, z), layer);
         car.tag = tag;
-        var box = car.AddComponent<BoxCollider>();
-        box.size = new Vector3(TrainModels.BodyWidth, TrainModels.RoofHeight - BodyBottom, length);
-        box.center = new Vector3(0f, (TrainModels.RoofHeight + BodyBottom) / 2f, 0f);
+        TrainParts.BodyBox(car, length);
         foreach (var mesh in meshes)
             Shown(car.transform, mesh.name, Vector3.Zero, mesh, layer);
         return car;
@@ -44,10 +40,8 @@ internal static class TrafficParts
     public static BoxCollider EndBox(GameObject car, string name, float z, int layer)
     {
         var marker = Part(car.transform, name, new Vector3(0f, 0f, z), layer);
-        var box = marker.AddComponent<BoxCollider>();
+        var box = TrainParts.BodyBox(marker, AiTrains.MarkerDepth);
         box.isTrigger = true;
-        box.size = new Vector3(TrainModels.BodyWidth, TrainModels.RoofHeight - BodyBottom, AiTrains.MarkerDepth);
-        box.center = new Vector3(0f, (TrainModels.RoofHeight + BodyBottom) / 2f, 0f);
         return box;
     }
 

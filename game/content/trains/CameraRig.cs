@@ -69,12 +69,10 @@ public static class CameraRig
     private static GameObject DriveView(GameObject root, Transform locomotive, TrainDefinition train)
     {
         // At the driver's eyes behind the windscreen, looking a little down the line.
-        var rig = Rig(root, CamView.DriveView.ToString(), ViewFieldOfView);
+        var rig = Rig(root, CamView.DriveView.ToString(), CabFieldOfView);
         rig.transform.SetLocalPositionAndRotation(CabLayout.DriverEye(train.shape), Rotations.Euler(CabLayout.EyePitch, 0f, 0f));
         rig.tag = CabPointer.DriverCamTag;
-        var camera = rig.GetComponent<Camera>()!;
-        camera.fieldOfView = CabFieldOfView;
-        camera.nearClipPlane = CabNearClip;
+        rig.GetComponent<Camera>()!.nearClipPlane = CabNearClip;
         rig.AddComponent<SmoothMouseLook>();
         rig.AddComponent<TouchDragControll>();
         rig.AddComponent<DriverView>().Target = locomotive;

@@ -7,6 +7,8 @@ namespace Railwright.Game.Content;
 /// <summary>Objects of a train's hierarchy: every part sits on the player train's layer.</summary>
 internal static class TrainParts
 {
+    private const float BodyBottom = 1f;
+
     public static GameObject Part(Transform parent, string name, Vector3 localPosition)
     {
         var part = new GameObject(name) { layer = TrainLayers.Train };
@@ -23,6 +25,15 @@ internal static class TrainParts
         renderer.mesh = mesh;
         renderer.material = TrainLooks.Paint;
         return part;
+    }
+
+    /// <summary>A box the width of a car from the underframe to the roof, <paramref name="depth"/> long.</summary>
+    public static BoxCollider BodyBox(GameObject part, float depth)
+    {
+        var box = part.AddComponent<BoxCollider>();
+        box.size = new Vector3(TrainModels.BodyWidth, TrainModels.RoofHeight - BodyBottom, depth);
+        box.center = new Vector3(0f, (TrainModels.RoofHeight + BodyBottom) / 2f, 0f);
+        return box;
     }
 
     /// <summary>One drawn child per mesh, each named after its mesh, at the parent's origin.</summary>

@@ -24,8 +24,6 @@ public static class TrainPrefabs
     /// <summary>The depth of the engine's trigger at the front of the locomotive.</summary>
     public const float TriggerDepth = 2f;
 
-    private const float BodyBottom = 1f;
-
     /// <summary>The prefab of train <paramref name="number"/> (1 to 6); its meshes are built once, at its first use.</summary>
     public static Prefab Get(int number)
     {
@@ -86,7 +84,7 @@ public static class TrainPrefabs
     {
         var body = TrainParts.Part(root.transform, name, new Vector3(0f, 0f, z));
         body.AddComponent<Rigidbody>().mass = mass;
-        AddBox(body, length);
+        TrainParts.BodyBox(body, length);
         // Every car body hears its own crashes; only the locomotive's also hears the horn zones, through the engine trigger.
         body.AddComponent<CheckCollisions>();
         TrainParts.ShowAll(body.transform, meshes);
@@ -113,16 +111,7 @@ public static class TrainPrefabs
     {
         var trigger = TrainParts.Part(locomotive.transform, EngineTrigger, new Vector3(0f, 0f, length / 2f - TriggerDepth / 2f));
         trigger.layer = TrainLayers.Default;
-        AddBox(trigger, TriggerDepth).isTrigger = true;
+        TrainParts.BodyBox(trigger, TriggerDepth).isTrigger = true;
         trigger.AddComponent<EngineCollision>();
-    }
-
-    /// <summary>A box the width of the car from the underframe to the roof, <paramref name="depth"/> long.</summary>
-    private static BoxCollider AddBox(GameObject part, float depth)
-    {
-        var box = part.AddComponent<BoxCollider>();
-        box.size = new Vector3(TrainModels.BodyWidth, TrainModels.RoofHeight - BodyBottom, depth);
-        box.center = new Vector3(0f, (TrainModels.RoofHeight + BodyBottom) / 2f, 0f);
-        return box;
     }
 }

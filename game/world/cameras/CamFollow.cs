@@ -53,6 +53,11 @@ public sealed class CamFollow : Behaviour
 
     private readonly Action<float> setBlackAlpha;
 
+    // Looked up once: the views are switched every frame.
+    private OrbitCamera? orbitView;
+    private Camera? view1;
+    private Camera? view2;
+
     public CamFollow() => setBlackAlpha = SetBlackAlpha;
 
     protected override void Start()
@@ -70,6 +75,9 @@ public sealed class CamFollow : Behaviour
         Crashcamera ??= GameObject.Find("CrashCamera");
         StartPos ??= GameObject.Find("StartPos");
         Body ??= GameObject.Find("Body_Main02");
+        orbitView = Camera1?.GetComponent<OrbitCamera>();
+        view1 = Camera1?.GetComponent<Camera>();
+        view2 = Camera2?.GetComponent<Camera>();
         StartCamera = true;
         HideOverlay(BlackImage);
         HideOverlay(DriverView);
@@ -159,10 +167,10 @@ public sealed class CamFollow : Behaviour
     /// <summary>Switches the orbit, the two cameras and the cab overlay; a null <paramref name="camera1"/> leaves that camera as it is.</summary>
     private void Show(bool orbit, bool? camera1, bool camera2, bool overlay)
     {
-        SetOrbit(orbit);
+        Enable(orbitView, orbit);
         if (camera1 is { } on)
-            SetCamera(Camera1, on);
-        SetCamera(Camera2, camera2);
+            Enable(view1, on);
+        Enable(view2, camera2);
         SetOverlay(overlay);
     }
 
@@ -198,16 +206,10 @@ public sealed class CamFollow : Behaviour
             transform.SetPositionAndRotation(pose.transform.position, pose.transform.rotation);
     }
 
-    private void SetOrbit(bool on)
+    private static void Enable(Behaviour? part, bool on)
     {
-        if (Camera1?.GetComponent<OrbitCamera>() is { } orbit)
-            orbit.enabled = on;
-    }
-
-    private static void SetCamera(GameObject? holder, bool on)
-    {
-        if (holder?.GetComponent<Camera>() is { } camera)
-            camera.enabled = on;
+        if (part is not null)
+            part.enabled = on;
     }
 
     private void SetOverlay(bool on)
