@@ -8,8 +8,6 @@ namespace Railwright.Game.Level;
 /// </summary>
 public sealed class Timer : Behaviour
 {
-    public const string FailScene = "LevelFail";
-
     private static readonly WaitForSeconds DisplayInterval = new(0.2f);
 
     public float timeLeft;
@@ -51,7 +49,7 @@ public sealed class Timer : Behaviour
         {
             controller.State = Gamestate.LevelFailed;
             controller.failTyepe = FailType.TimeOut;
-            SceneManager.LoadScene(FailScene);
+            SceneManager.LoadScene(TrainController.FailScene);
         }
     }
 

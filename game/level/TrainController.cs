@@ -1,3 +1,4 @@
+using Railwright.Game.Content;
 using Railwright.Game.Shell;
 using Railwright.Game.World;
 using Railwright.Platform;
@@ -30,7 +31,7 @@ public sealed class TrainController : Behaviour
     public static bool mouseOverUI;
 
     private static readonly Color Over = Color.red;
-    private static readonly Color Within = new(1f, 0.92f, 0.016f);
+    private static readonly Color Within = Color.yellow;
 
     // Scene content.
     public GameObject[] Trains = [];
@@ -121,6 +122,9 @@ public sealed class TrainController : Behaviour
 
     /// <summary>The frame the train-start watch began in, or <see cref="NotWatching"/>.</summary>
     private int startWatchFrame = NotWatching;
+
+    /// <summary>The controller on the scene's "GameManager", which the train's parts look up by name as they wake.</summary>
+    public static TrainController? OnGameManager() => GameObject.Find(LevelTrains.GameManagerName)?.GetComponent<TrainController>();
 
     protected override void Awake()
     {

@@ -8,7 +8,7 @@ namespace Railwright.Game.Content;
 /// </summary>
 public static class LevelBudget
 {
-    public const int HornBonusXP = 250;
+    public const int HornBonusXP = CheckCollisions.HornXP;
 
     /// <summary>The time limit must be at least the estimate times this, for the trains' starts and slowing that the estimate leaves out.</summary>
     public const float TimeMargin = 1.25f;
@@ -22,7 +22,8 @@ public static class LevelBudget
     /// <summary>Standing at a red signal until the AI train has crossed, and getting away again.</summary>
     public const float SignalWaitS = 45f;
 
-    public static int XpPerPoint(int level) => level <= 10 ? 5 : 10;
+    /// <summary>What an XP point pays at or under its limit.</summary>
+    public static int XpPerPoint(int level) => EngineCollision.XPFor(level, speed: 0, limit: 0);
 
     public static int PerfectXP(LevelDefinition level) =>
         level.XpPointDistances().Count() * XpPerPoint(level.level) + level.crossings.Length * HornBonusXP;

@@ -107,7 +107,7 @@ public sealed class AutoPilot : Behaviour
     {
         foreach (var box in train.GetComponentsInChildren<BoxCollider>(includeInactive: true))
         {
-            if (box.gameObject.name == TrainSelfControll.EngineCollider)
+            if (ZoneRules.IsEngine(box))
                 return box;
         }
         return null;

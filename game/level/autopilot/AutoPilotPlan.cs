@@ -57,9 +57,6 @@ public static class AutoPilotPlan
 
     public static SpeedPlan For(LevelDefinition level, float limitMarginUnits = LimitMarginUnits) => new(Constraints(level, limitMarginUnits), Curve);
 
-    /// <summary>Seconds of game time the autopilot takes from the level's first frame to its request for the results, with the slowest train.</summary>
-    public static float EstimatedSeconds(LevelDefinition level) => RunEstimate.SlowestS(level);
-
     /// <param name="limitMarginUnits">How far under each posted limit the plan keeps; a negative margin runs over them.</param>
     public static RouteConstraint[] Constraints(LevelDefinition level, float limitMarginUnits = LimitMarginUnits)
     {

@@ -26,8 +26,6 @@ public sealed class RouteOdometer
         this.frontAheadM = frontAheadM;
     }
 
-    public Consist train => consist;
-
     public float EngineFrontM()
     {
         if (consist.segment is not { } segment)
@@ -96,7 +94,7 @@ public sealed class RouteOdometer
     /// <summary>How far the front face of the engine's trigger stands ahead of the train's root.</summary>
     public static float FrontAhead(Transform root, BoxCollider engineTrigger)
     {
-        var front = engineTrigger.center + new System.Numerics.Vector3(0f, 0f, engineTrigger.size.Z / 2f);
+        var front = engineTrigger.center + new Vector3(0f, 0f, engineTrigger.size.Z / 2f);
         return root.InverseTransformPoint(engineTrigger.transform.TransformPoint(front)).Z;
     }
 }

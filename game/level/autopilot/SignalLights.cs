@@ -30,8 +30,6 @@ public sealed class SignalLights
         }
     }
 
-    public int count => redLamps.Length;
-
     /// <summary>Fills <paramref name="red"/>, by signal number, with whether each shows red now.</summary>
     public void Read(Span<bool> red)
     {

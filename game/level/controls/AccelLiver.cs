@@ -38,7 +38,7 @@ public sealed class AccelLiver : CabLever
         enabled = true;
         dragging = false;
         originalRotation = transform.localRotation;
-        Controller = GameObject.Find("GameManager")?.GetComponent<TrainController>();
+        Controller = TrainController.OnGameManager();
         Cam = CabPointer.DriverCam();
         rotationX = 0f;
     }
@@ -128,13 +128,5 @@ public sealed class AccelLiver : CabLever
     private Quaternion Pose(float angle) => originalRotation * Rotations.AngleAxis(angle, Vector3.UnitX);
 
     private void TurnTowards(Quaternion target, float rate) =>
-        transform.localRotation = Quaternion.Slerp(transform.localRotation, target, PoseShare(rate));
-
-    /// <summary>
-    /// The share of the way the lever turns this frame: rate × 60 × the smoothed frame time, undone for
-    /// the time scale so slow motion does not slow the lever. Paused (scale 0), the lever holds still
-    /// instead of dividing by zero.
-    /// </summary>
-    private static float PoseShare(float rate) =>
-        Time.timeScale <= 0f ? 0f : Mathf.Clamp01(rate * 60f * Time.smoothDeltaTime / Time.timeScale);
+        transform.localRotation = Quaternion.Slerp(transform.localRotation, target, FrameShare.Of(rate));
 }

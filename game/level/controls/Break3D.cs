@@ -11,18 +11,15 @@ public sealed class Break3D : Behaviour
     private static readonly int BreakingId = Animator.StringToHash("Breaking");
 
     public TrainController? Controller;
-    public TrainController? controller;
     public Animator? Anim;
     public Camera? Cam;
 
     protected override void Awake()
     {
-        Controller = GameObject.Find("GameManager")?.GetComponent<TrainController>();
+        Controller = TrainController.OnGameManager();
         Anim = GetComponent<Animator>();
         Cam = CabPointer.DriverCam();
     }
-
-    protected override void Start() => controller = TrainController.instance;
 
     protected override void Update()
     {
@@ -38,11 +35,11 @@ public sealed class Break3D : Behaviour
     {
         if (!CabPointer.Grabs(ref Cam, gameObject))
             return;
-        if (controller?.Scon is { CanShowHelp: true } train)
+        if (Controller!.Scon is { CanShowHelp: true } train)
             train.BreakHelper3D(false);
         Anim?.SetBool(BreakingId, true);
         TrainController.mouseOverUI = true;
-        Controller!.Accel = 0f;
+        Controller.Accel = 0f;
         Controller.Breaking = true;
         Debug.Log("Break");
     }

@@ -76,11 +76,8 @@ public sealed class JoystickNew : Behaviour, IPointerDownHandler
         walk?.SetInteger(PresentId, Standing);
     }
 
-    private static void GlideKnob(RectTransform handle, Vector2 target)
-    {
-        var at = ScreenPlacement.PivotOnScreen(handle);
-        ScreenPlacement.MovePivotTo(handle, Vector2.Lerp(at, target, Mathf.Clamp01(KnobRate * Time.deltaTime)));
-    }
+    private static void GlideKnob(RectTransform handle, Vector2 target) =>
+        ScreenPlacement.GlidePivotTo(handle, target, KnobRate * Time.deltaTime);
 
     private void Walk(Vector3 step)
     {

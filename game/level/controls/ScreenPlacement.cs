@@ -27,6 +27,14 @@ internal static class ScreenPlacement
 
     public static void MovePivotTo(RectTransform element, Vector2 screenPoint) => MoveBy(element, screenPoint - PivotOnScreen(element));
 
+    /// <summary>Moves the pivot <paramref name="share"/> of the way to a screen point; one already there is left alone.</summary>
+    public static void GlidePivotTo(RectTransform element, Vector2 screenPoint, float share)
+    {
+        var at = PivotOnScreen(element);
+        if (at != screenPoint)
+            MoveBy(element, Vector2.Lerp(at, screenPoint, Mathf.Clamp01(share)) - at);
+    }
+
     public static void MoveBy(RectTransform element, Vector2 pixels) => element.anchoredPosition += pixels / PixelsPerUnit(element);
 
     /// <summary>Sizes an element anchored at a point to a size in pixels.</summary>

@@ -15,7 +15,6 @@ public sealed class TurnLiver : CabLever
 
     public TrainController? Controller;
 
-    // The cab camera is set in the scene; when it is not, the one tagged "DriverCam" serves.
     protected override void Start() => Controller = TrainController.instance;
 
     protected override void Update()

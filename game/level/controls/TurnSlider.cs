@@ -102,11 +102,6 @@ public sealed class TurnSlider : Behaviour, IPointerDownHandler, IPointerUpHandl
             TrainController.instance?.turnLeft(true);
     }
 
-    private void ReturnToRest(RectTransform thumb)
-    {
-        var at = ScreenPlacement.PivotOnScreen(thumb);
-        var rest = new Vector2(initPos.X, initPos.Y);
-        if (at != rest)
-            ScreenPlacement.MovePivotTo(thumb, Vector2.Lerp(at, rest, Mathf.Clamp01(ReturnRate * Time.deltaTime)));
-    }
+    private void ReturnToRest(RectTransform thumb) =>
+        ScreenPlacement.GlidePivotTo(thumb, new Vector2(initPos.X, initPos.Y), ReturnRate * Time.deltaTime);
 }

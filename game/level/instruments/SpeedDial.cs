@@ -46,7 +46,7 @@ public abstract class SpeedDial : Behaviour
             return;
         rotValue = Angle(train.CurSpeed, FullScale(train));
         var target = originalRotation * Rotations.AngleAxis(rotValue, Axis);
-        Needle.localRotation = Quaternion.Slerp(Needle.localRotation, target, PoseShare());
+        Needle.localRotation = Quaternion.Slerp(Needle.localRotation, target, FrameShare.Of(PoseRate));
         ShowReadout(SpeedReadout.Value(train.CurSpeed, train.MaxSpeed));
     }
 
@@ -61,8 +61,4 @@ public abstract class SpeedDial : Behaviour
         var angle = (min + (max - min) * speed / fullScale) % 360f;
         return Mathf.Clamp(angle, min, max);
     }
-
-    /// <summary>Undone for the time scale, so slow motion does not slow the needle; paused, it holds still.</summary>
-    private static float PoseShare() =>
-        Time.timeScale <= 0f ? 0f : Mathf.Clamp01(PoseRate * 60f * Time.smoothDeltaTime / Time.timeScale);
 }

@@ -39,7 +39,7 @@ public sealed class MoveTrain : Behaviour
             Debug.Log($"Power {SmallTrainPower}");
         }
         if (!isCustomAI)
-            Controller = GameObject.Find("GameManager")?.GetComponent<TrainController>();
+            Controller = TrainController.OnGameManager();
         rb = GetComponent<Rigidbody>();
         if (rb is not null)
         {
@@ -117,8 +117,7 @@ public sealed class MoveTrain : Behaviour
 
     private static void SetLayerMatrix()
     {
-        Physics.IgnoreLayerCollision(TrainLayers.Default, TrainLayers.Train, true);
-        Physics.IgnoreLayerCollision(TrainLayers.Train, TrainLayers.Train, false);
+        TrainLayers.SeparatePlayerTrain();
         Physics.IgnoreLayerCollision(TrainLayers.Train, TrainLayers.Traffic, true);
         Physics.IgnoreLayerCollision(TrainLayers.Default, TrainLayers.Traffic, true);
         Physics.IgnoreLayerCollision(TrainLayers.Traffic, TrainLayers.Traffic, false);

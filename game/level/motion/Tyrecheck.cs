@@ -9,7 +9,6 @@ public sealed class Tyrecheck : Behaviour
     {
         if (GetComponent<Rigidbody>() is { } body)
             body.maxAngularVelocity = MoveTrain.MaxWheelSpin;
-        Physics.IgnoreLayerCollision(TrainLayers.Default, TrainLayers.Train, true);
-        Physics.IgnoreLayerCollision(TrainLayers.Train, TrainLayers.Train, false);
+        TrainLayers.SeparatePlayerTrain();
     }
 }

@@ -1,3 +1,4 @@
+using Railwright.Game.World;
 using Railwright.Platform;
 
 namespace Railwright.Game.Level;
@@ -9,8 +10,8 @@ namespace Railwright.Game.Level;
 /// </summary>
 public sealed class CheckCollisions : Behaviour
 {
-    public const string AIBodyTag = "AIBody";
-    public const string DummyTag = "DummyAI";
+    public const string AIBodyTag = TrafficTags.AIBody;
+    public const string DummyTag = TrafficTags.DummyAI;
     public const int HornXP = 250;
     public const int SilentXP = -100;
     public const string HornMessage = "+250XP";

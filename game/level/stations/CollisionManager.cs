@@ -26,11 +26,6 @@ public sealed class CollisionManager : Behaviour
         var front = name == FrontTrigger;
         if (!front && name != BackTrigger)
             return;
-        if (other.transform.parent?.GetComponent<ParkingSpot>() is not { } spot)
-            return;
-        if (front)
-            spot.FrontActive = inside;
-        else
-            spot.BackActive = inside;
+        other.transform.parent?.GetComponent<ParkingSpot>()?.Mark(front, inside);
     }
 }

@@ -20,11 +20,8 @@ public sealed class ParkTriggers : Behaviour
 
     private void Mark(Collider other, bool inside)
     {
-        if (Spot is null || other.gameObject.name != TrainSelfControll.EngineCollider)
+        if (Spot is null || !ZoneRules.IsEngine(other))
             return;
-        if (Type == ParkType.Front)
-            Spot.FrontActive = inside;
-        else
-            Spot.BackActive = inside;
+        Spot.Mark(Type == ParkType.Front, inside);
     }
 }

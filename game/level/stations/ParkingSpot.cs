@@ -21,6 +21,15 @@ public sealed class ParkingSpot : Behaviour
     /// <summary>The figures waiting on the platform, hidden when the train stops.</summary>
     public GameObject? Chars;
 
+    /// <summary>Records the engine entering or leaving the zone's front or back trigger.</summary>
+    public void Mark(bool front, bool inside)
+    {
+        if (front)
+            FrontActive = inside;
+        else
+            BackActive = inside;
+    }
+
     protected override void Update()
     {
         if (!FrontActive || TrainController.instance is not { } controller)

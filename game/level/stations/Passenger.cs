@@ -31,8 +31,8 @@ public sealed class Passenger : Behaviour
     {
         initPosition = transform.localPosition;
         initRotaion = transform.localEulerAngles;
-        Path = ChildrenOf(PathGroup);
-        stepOutPath = ChildrenOf(outPathGroup);
+        Path = PathGroup is null ? [] : [.. PathGroup.Children()];
+        stepOutPath = outPathGroup is null ? [] : [.. outPathGroup.Children()];
         Anim = Child?.GetComponent<Animator>();
         // A train activated after the level's first second (a save-point respawn) has no one waiting.
         if (TrainController.instance is { GameStarted: true })
@@ -99,15 +99,5 @@ public sealed class Passenger : Behaviour
             easeType = EaseType.easeOutExpo,
             onComplete = nameof(HideChild),
         });
-    }
-
-    private static Transform[] ChildrenOf(Transform? group)
-    {
-        if (group is null)
-            return [];
-        var children = new Transform[group.childCount];
-        for (var i = 0; i < children.Length; i++)
-            children[i] = group.GetChild(i);
-        return children;
     }
 }

@@ -7,7 +7,7 @@ public sealed class SavePoint : Behaviour
 {
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.gameObject.name == TrainSelfControll.EngineCollider && TrainController.instance is { } controller)
+        if (ZoneRules.IsEngine(other) && TrainController.instance is { } controller)
             controller.SavePoint = transform;
     }
 }

@@ -7,13 +7,13 @@ public sealed class StationTrigger : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.name == TrainSelfControll.EngineCollider)
+        if (ZoneRules.IsEngine(other))
             TrainController.instance?.LockCam();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.gameObject.name == TrainSelfControll.EngineCollider)
+        if (ZoneRules.IsEngine(other))
             TrainController.instance?.UnlockCam();
     }
 }

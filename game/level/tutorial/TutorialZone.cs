@@ -9,7 +9,7 @@ public abstract class TutorialZone : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.name == TrainSelfControll.EngineCollider && TrainController.instance is { } controller)
+        if (ZoneRules.IsEngine(other) && TrainController.instance is { } controller)
             EngineEntered(controller);
     }
 }

@@ -16,7 +16,7 @@ public sealed class SpotCameraTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.name != TrainSelfControll.EngineCollider)
+        if (!ZoneRules.IsEngine(other))
             return;
         var controller = TrainController.instance;
         if (controller is null)

@@ -10,7 +10,7 @@ public sealed class AICarTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.name != TrainSelfControll.EngineCollider)
+        if (!ZoneRules.IsEngine(other))
             return;
         foreach (var car in Cars)
         {
