@@ -6,7 +6,8 @@ namespace Railwright.Game.Level;
 /// Keys and gamepad on the same operations the screen controls call: the throttle keys move the
 /// throttle slider (in the cab, the cab lever), brake and horn act while held, a held turn key chooses
 /// the turn like a held turn slider, camera and doors press their buttons while those are shown, and
-/// the pause key opens and closes the pause panel.
+/// the pause key opens and closes the pause panel, and Enter or Escape presses the OK (or Next) of a
+/// prompt that stops the game.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
@@ -16,8 +17,14 @@ public sealed class DesktopControls : Behaviour
     private TrainController? controller;
     private GameObject? leverTrain;
     private AccelLiver? lever;
+    private StoppingPrompts? prompts;
 
-    protected override void Start() => controller = GetComponent<TrainController>();
+    protected override void Start()
+    {
+        controller = GetComponent<TrainController>();
+        if (controller is not null)
+            prompts = new StoppingPrompts(controller);
+    }
 
     protected override void Update()
     {
@@ -29,6 +36,8 @@ public sealed class DesktopControls : Behaviour
                 controller.PauseGame(false);
             return;
         }
+        if ((InputActions.Pressed(InputAction.Confirm) || InputActions.Pressed(InputAction.Back)) && prompts!.PressOpen())
+            return;
         if (InputActions.Pressed(InputAction.Pause))
         {
             controller.PauseGame(true);

@@ -18,7 +18,7 @@ public static class InputActions
         new(InputAction.Doors, [KeyCode.E], [GamepadButton.West], "open or close the doors"),
         new(InputAction.Pause, [KeyCode.P], [GamepadButton.Start], "pause"),
         new(InputAction.Back, [KeyCode.Escape], [GamepadButton.East], "close a panel or go back"),
-        new(InputAction.Confirm, [KeyCode.Return, KeyCode.KeypadEnter], [GamepadButton.South], "press the chosen button, else the screen's own (Play, Select)"),
+        new(InputAction.Confirm, [KeyCode.Return, KeyCode.KeypadEnter], [GamepadButton.South], "press the chosen button, else the screen's own (Play, Select, a prompt's OK)"),
         new(InputAction.NextControl, [KeyCode.Tab], [GamepadButton.RightShoulder, GamepadButton.Select], "choose the next button on a screen"),
         new(InputAction.PreviousControl, [KeyCode.Tab], [GamepadButton.LeftShoulder], "choose the button before on a screen", shifted: true),
     ];

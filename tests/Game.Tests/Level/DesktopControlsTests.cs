@@ -118,4 +118,25 @@ public sealed class DesktopControlsTests : GameTest
         Assert.True(controller.Accel > 0.1f, $"the lever opened the throttle to {controller.Accel}");
         Assert.Equal(0f, controller.AccelSlider!.value);
     }
+
+    [Theory]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.Escape)]
+    public void Enter_or_escape_presses_the_ok_of_a_prompt_that_stops_the_game_and_the_next_of_the_tour(KeyCode key)
+    {
+        // On the way, with the HUD up, as the prompt zones find the driver.
+        controller.ShowUI();
+        controller.ShowBrakeHelp();
+        Assert.Equal(0f, Time.timeScale);
+
+        Host.TapKey(key);
+        Assert.False(controller.BrakeHelp!.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(Gamestate.Active, controller.State);
+
+        var tour = EngineObject.FindObjectOfType<ComboHelp>(includeInactive: true)!;
+        tour.StartHelp();
+        Host.TapKey(key);
+        Assert.Equal(1, tour.CurHelp);
+    }
 }
