@@ -19,9 +19,8 @@ public sealed class DoorButtonCue : Behaviour
 
     protected override void Update()
     {
-        if (controller is null || CamManager.instance is not { ActionCamAnim.Length: > 0 } rig)
+        if (controller is null || CamManager.instance?.pickupPath is not { } shot)
             return;
-        var shot = rig.ActionCamAnim[0];
         if (!shot.gameObject.activeInHierarchy || shot.currentTime < delay)
         {
             cued = false;

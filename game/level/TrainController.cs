@@ -538,10 +538,10 @@ public sealed class TrainController : Behaviour
     // Every boarding and drop shot starts from the beginning of its path.
     private void RestartPickupPath()
     {
-        if (CamManager.instance is not { ActionCamAnim.Length: > 0 } rig)
+        if (CamManager.instance?.pickupPath is not { } shot)
             return;
-        rig.ActionCamAnim[0].Seek(0f);
-        rig.ActionCamAnim[0].Play();
+        shot.Seek(0f);
+        shot.Play();
     }
 
     /// <summary>The cab lever takes the throttle in the cab view; in every other view the slider does.</summary>

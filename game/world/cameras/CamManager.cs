@@ -197,6 +197,9 @@ public sealed class CamManager : Behaviour
         ShowPath(shown, true);
     }
 
+    /// <summary>The boarding shot's path, which the level's controller and door cue follow; null on a rig without one.</summary>
+    public CameraPathAnimator? pickupPath => ActionCamAnim.Length > PickupPath ? ActionCamAnim[PickupPath] : null;
+
     private void ShowPath(int index, bool active) => Path(index).gameObject.SetActive(active);
 
     private CameraPathAnimator Path(int index) =>
