@@ -22,6 +22,11 @@ public sealed class SettingsStore : IDisposable
     private readonly SqliteConnection connection;
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
+    private readonly SqliteCommand begin;
+    private readonly SqliteCommand commitTransaction;
+    private readonly SqliteCommand rollback;
+    private readonly List<KeyValuePair<string, object?>> single = [default];
+    private string? problem;
     private bool disposed;
 
     private SettingsStore(string filePath, SqliteConnection connection, Dictionary<string, object> cache)
@@ -34,6 +39,9 @@ public sealed class SettingsStore : IDisposable
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
             "$key", "$kind", "$value");
         delete = Prepare("DELETE FROM settings WHERE key = $key", "$key");
+        begin = Prepare("BEGIN IMMEDIATE");
+        commitTransaction = Prepare("COMMIT");
+        rollback = Prepare("ROLLBACK");
     }
 
     public string FilePath { get; }
@@ -59,41 +67,71 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
+    /// <summary>Null while every write reaches the disk; else why this session's changes are kept in memory only.</summary>
+    public string? Problem
+    {
+        get
+        {
+            lock (gate)
+                return problem;
+        }
+    }
+
     public int GetInt(string key, int defaultValue = 0) => Read(key) is int value ? value : defaultValue;
 
     public string GetString(string key, string defaultValue = "") => Read(key) as string ?? defaultValue;
 
     public bool HasKey(string key) => Read(key) is not null;
 
-    public void SetInt(string key, int value) => Write(key, BoxedIntKind, value);
+    /// <summary>Stores <paramref name="value"/>; true when it is on the disk, false when it is kept for this session only.</summary>
+    public bool SetInt(string key, int value) => Commit(key, value);
 
-    public void SetString(string key, string value)
+    /// <inheritdoc cref="SetInt"/>
+    public bool SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, BoxedStringKind, value);
+        return Commit(key, value);
     }
 
-    public void DeleteKey(string key)
+    /// <summary>Removes <paramref name="key"/>; true when the removal is on the disk.</summary>
+    public bool DeleteKey(string key) => Commit(key, null);
+
+    /// <summary>Removes every key; true when the removal is on the disk.</summary>
+    public bool DeleteAll()
     {
-        ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            delete.Parameters[0].Value = key;
-            Commit(delete, $"the removal of '{key}'");
-            cache.Remove(key);
+            var saved = problem is null && TryOnDisk(() => Execute(connection, "DELETE FROM settings"), "the removal of all keys");
+            cache.Clear();
+            return saved;
         }
     }
 
-    public void DeleteAll()
+    /// <summary>
+    /// Gathers one event's changes through <paramref name="edits"/> and stores them in one
+    /// transaction: all of them reach the disk, or none do. True when they are on the disk; false
+    /// when they are kept for this session only (the reason is in <see cref="Problem"/>).
+    /// </summary>
+    public bool Commit(Action<SettingsEdit> edits)
+    {
+        ArgumentNullException.ThrowIfNull(edits);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            var edit = new SettingsEdit(cache.GetValueOrDefault);
+            edits(edit);
+            return Apply(edit.Changes, edit.Changes.Count == 1 ? Describe(edit.Changes[0].Key) : $"{edit.Changes.Count} changes of one event");
+        }
+    }
+
+    /// <summary>Folds the log into the main file, so that the main file alone holds every change; true when it did.</summary>
+    public bool Checkpoint()
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            using var command = connection.CreateCommand();
-            command.CommandText = "DELETE FROM settings";
-            Commit(command, "the removal of all keys");
-            cache.Clear();
+            return problem is null && TryOnDisk(() => Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)"), "a checkpoint");
         }
     }
 
@@ -107,6 +145,7 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
+    /// <summary>Closes the store; a clean close folds the log into the main file.</summary>
     public void Dispose()
     {
         lock (gate)
@@ -114,8 +153,8 @@ public sealed class SettingsStore : IDisposable
             if (disposed)
                 return;
             disposed = true;
-            upsert.Dispose();
-            delete.Dispose();
+            foreach (var command in (SqliteCommand[])[upsert, delete, begin, commitTransaction, rollback])
+                command.Dispose();
             connection.Dispose();
         }
     }
@@ -130,33 +169,95 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    private void Write(string key, object kind, object value)
+    private bool Commit(string key, object? value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            upsert.Parameters[0].Value = key;
-            upsert.Parameters[1].Value = kind;
-            upsert.Parameters[2].Value = value;
-            Commit(upsert, $"'{key}'");
-            cache[key] = value;
+            single[0] = new(key, value);
+            return Apply(single, Describe(key));
         }
     }
 
-    // The cache changes only after the disk has the change, so a failed write leaves reads showing what
-    // the next start will load. The caller gets the exception: a setting it believes saved would
-    // otherwise vanish at the next start without a word.
-    private void Commit(SqliteCommand command, string what)
+    private static string Describe(string key) => $"'{key}'";
+
+    // Once a write has failed the session goes on in memory: the disk keeps the last state that was
+    // whole, and nothing later can tear it by landing without the change that failed.
+    private bool Apply(List<KeyValuePair<string, object?>> changes, string what)
+    {
+        if (changes.Count == 0)
+            return problem is null;
+        var saved = problem is null && TryOnDisk(() => Store(changes), what);
+        foreach (var (key, value) in changes)
+        {
+            if (value is null)
+                cache.Remove(key);
+            else
+                cache[key] = value;
+        }
+        return saved;
+    }
+
+    private void Store(List<KeyValuePair<string, object?>> changes)
+    {
+        if (changes.Count == 1)
+        {
+            Store(changes[0]);
+            return;
+        }
+        begin.ExecuteNonQuery();
+        try
+        {
+            foreach (var change in changes)
+                Store(change);
+            commitTransaction.ExecuteNonQuery();
+        }
+        catch
+        {
+            RollBack();
+            throw;
+        }
+    }
+
+    private void Store(KeyValuePair<string, object?> change)
+    {
+        if (change.Value is null)
+        {
+            delete.Parameters[0].Value = change.Key;
+            delete.ExecuteNonQuery();
+            return;
+        }
+        upsert.Parameters[0].Value = change.Key;
+        upsert.Parameters[1].Value = change.Value is int ? BoxedIntKind : BoxedStringKind;
+        upsert.Parameters[2].Value = change.Value;
+        upsert.ExecuteNonQuery();
+    }
+
+    private void RollBack()
     {
         try
         {
-            command.ExecuteNonQuery();
+            rollback.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // SQLite rolls a failed transaction back by itself on some errors; there is nothing left to undo.
+        }
+    }
+
+    private bool TryOnDisk(Action write, string what)
+    {
+        try
+        {
+            write();
+            return true;
         }
         catch (SqliteException e)
         {
-            Debug.LogError($"Settings store '{FilePath}' could not save {what}: {e.Message}");
-            throw;
+            problem = e.Message;
+            Debug.LogError($"Settings store '{FilePath}' could not save {what}: {e.Message}. Progress from now on is kept for this session only.");
+            return false;
         }
     }
 

@@ -52,31 +52,59 @@ public static class StoredSettings
             return Current.HasKey(key);
     }
 
-    public static void SetInt(string key, int value)
+    /// <summary>True when the change is on the disk, false when it is kept for this session only.</summary>
+    public static bool SetInt(string key, int value)
     {
         lock (Gate)
-            Current.SetInt(key, value);
+            return Current.SetInt(key, value);
     }
 
-    public static void SetString(string key, string value)
+    /// <summary>True when the change is on the disk, false when it is kept for this session only.</summary>
+    public static bool SetString(string key, string value)
     {
         lock (Gate)
-            Current.SetString(key, value);
+            return Current.SetString(key, value);
     }
 
-    public static void DeleteKey(string key)
+    /// <summary>True when the change is on the disk, false when it is kept for this session only.</summary>
+    public static bool DeleteKey(string key)
     {
         lock (Gate)
-            Current.DeleteKey(key);
+            return Current.DeleteKey(key);
     }
 
-    public static void DeleteAll()
+    public static bool DeleteAll()
     {
         lock (Gate)
-            Current.DeleteAll();
+            return Current.DeleteAll();
     }
 
-    internal static void ResetForTests()
+    /// <inheritdoc cref="SettingsStore.Commit"/>
+    public static bool Commit(Action<SettingsEdit> edits)
+    {
+        lock (Gate)
+            return Current.Commit(edits);
+    }
+
+    /// <inheritdoc cref="SettingsStore.Checkpoint"/>
+    public static bool Checkpoint()
+    {
+        lock (Gate)
+            return Current.Checkpoint();
+    }
+
+    /// <summary>Null while progress reaches the disk; else why it is kept for this session only.</summary>
+    public static string? Problem
+    {
+        get
+        {
+            lock (Gate)
+                return Current.Problem;
+        }
+    }
+
+    /// <summary>Closes the store at the end of the run (a clean close folds the log into the main file); the next use opens it again.</summary>
+    public static void Close()
     {
         lock (Gate)
         {
@@ -84,4 +112,6 @@ public static class StoredSettings
             current = null;
         }
     }
+
+    internal static void ResetForTests() => Close();
 }

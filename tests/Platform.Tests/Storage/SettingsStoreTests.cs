@@ -126,32 +126,59 @@ public sealed class SettingsStoreTests : StorageTest
         Assert.Empty(store.Snapshot());
     }
 
-    public static TheoryData<string, Action<SettingsStore>> Writes => new()
+    public static TheoryData<string, Func<SettingsStore, bool>> Writes => new()
     {
         { "SetInt on an existing key", s => s.SetInt(Key, 2) },
         { "SetString on an existing key", s => s.SetString(Key, "two") },
         { "SetInt on a new key", s => s.SetInt("new", 1) },
         { "DeleteKey", s => s.DeleteKey(Key) },
         { "DeleteAll", s => s.DeleteAll() },
+        { "Commit", s => s.Commit(edit => { edit.SetInt("new", 1); edit.SetInt(Key, 3); }) },
     };
 
     [Theory]
     [MemberData(nameof(Writes))]
-    public void Failed_write_throws_logs_and_leaves_reads_matching_the_disk(string write, Action<SettingsStore> act)
+    public void Failed_write_reports_failure_keeps_the_session_in_memory_and_leaves_the_disk_whole(string write, Func<SettingsStore, bool> act)
     {
         using (var store = SettingsStore.Open(StorePath))
         {
             store.SetInt(Key, 1);
             RefuseEveryChange();
 
-            Assert.Throws<SqliteException>(() => act(store));
-            Assert.Equal(1, store.GetInt(Key));
-            Assert.False(store.HasKey("new"), write);
+            Assert.False(act(store), write);
+            Assert.Contains("refused", store.Problem, StringComparison.Ordinal);
+            // Later writes stay in memory too, so the disk never holds half of what followed the failure.
+            Assert.False(store.SetInt("after", 9));
+            Assert.Equal(9, store.GetInt("after"));
         }
         Assert.Contains(Log.Errors, e => e.Contains(StorePath, StringComparison.Ordinal) && e.Contains("refused", StringComparison.Ordinal));
 
         using var reopened = SettingsStore.Open(StorePath);
         Assert.Equal([new KeyValuePair<string, object>(Key, 1)], reopened.Snapshot());
+    }
+
+    [Fact]
+    public void Commit_stores_every_change_of_one_event_and_reads_its_own_changes()
+    {
+        using (var store = SettingsStore.Open(StorePath))
+        {
+            store.SetInt("money", 100);
+            store.SetInt("gone", 1);
+            Assert.True(store.Commit(edit =>
+            {
+                edit.SetInt("money", edit.GetInt("money") + 50);
+                edit.SetInt("money", edit.GetInt("money") + 1);
+                edit.SetString("stars", "AQID");
+                edit.DeleteKey("gone");
+                Assert.False(edit.HasKey("gone"));
+                Assert.Equal(100, store.GetInt("money"));
+            }));
+            Assert.Null(store.Problem);
+        }
+
+        using var reopened = SettingsStore.Open(StorePath);
+        KeyValuePair<string, object>[] expected = [new("money", 151), new("stars", "AQID")];
+        Assert.Equal(expected, reopened.Snapshot());
     }
 
     [Fact]
