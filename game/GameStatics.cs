@@ -30,5 +30,7 @@ public static class GameStatics
         Shell.Loading.LevelToGO = "";
         Shell.ScreenKeys.ResetForTests();
         Shell.LevelSelection.LevelSelected = 0;
+        Shell.StoredKeys.ResetForTests();
+        Shell.ResultScreen.ResetForTests();
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Railwright.Game.Shell;
 using Railwright.Platform;
-using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Level;
 
@@ -48,7 +47,7 @@ public sealed class ObjectivePopUp : Behaviour
     public void GotoLeve()
     {
         Debug.Log("GotoLevel " + Level.ToString(CultureInfo.InvariantCulture));
-        StoredSettings.SetInt(StoredKeys.LevelClicked, Level);
+        StoredKeys.LevelClickedKey.Write(Level);
         LevelStart.Open(Level);
     }
 

@@ -2,7 +2,6 @@ using Railwright.Game.Content;
 using Railwright.Game.Shell;
 using Railwright.Game.World;
 using Railwright.Platform;
-using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
 
 namespace Railwright.Game.Level;
@@ -609,7 +608,7 @@ public sealed class TrainController : Behaviour
     /// </summary>
     private void ActivateSelectedTrain()
     {
-        SelTrain = StoredSettings.GetInt(StoredKeys.SelTrain);
+        SelTrain = StoredKeys.SelTrainKey.Read();
         if (Trains.Length == 0)
             return;
         if (SelTrain < 1 || SelTrain > Trains.Length)

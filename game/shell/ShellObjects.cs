@@ -1,11 +1,12 @@
+using System.Numerics;
 using Railwright.Platform;
 
 namespace Railwright.Game.Shell;
 
 /// <summary>
-/// Builds the shell's run-long objects: the fader's canvas, the music and effects player, and the
-/// keeper of "GameData.dat" (which belongs with the services hub's objects once the hub's start scene
-/// exists). The app calls it once before the first scene, so that any scene it starts at, a level
+/// Builds the shell's run-long objects: the fader's canvas, the music and effects player, the notice
+/// that progress cannot be saved, and the keeper of "GameData.dat" (which belongs with the services
+/// hub's objects once the hub's start scene exists). The app calls it once before the first scene, so that any scene it starts at, a level
 /// included, finds them.
 /// </summary>
 public static class ShellObjects
@@ -13,14 +14,25 @@ public static class ShellObjects
     public const string FaderObjectName = "SceneFader";
     public const string SoundObjectName = "BGSoundManager";
     public const string GameDataObjectName = "GameDataHandler";
+    public const string SaveNoticeObjectName = "SaveProblemNotice";
 
     /// <summary>Above every screen, the HUD and an open drop-down list.</summary>
     public const int FaderSortingOrder = short.MaxValue;
 
+    /// <summary>Over every screen and the HUD; a fade still covers it.</summary>
+    public const int SaveNoticeSortingOrder = FaderSortingOrder - 1;
+
+    /// <summary>
+    /// A thin band along the middle of the screen's foot, between the turn and throttle controls of a
+    /// level; it lets every press through.
+    /// </summary>
+    public static readonly Vector2 SaveNoticeSize = new(720f, 30f);
+    public const int SaveNoticeFontSize = 18;
+
     /// <summary>Under the effects, so the horn and the brakes carry over the menu tune.</summary>
     public const float MusicVolume = 0.6f;
 
-    /// <summary>Builds whichever of the two objects the run does not have yet, kept across scene loads.</summary>
+    /// <summary>Builds whichever of the objects the run does not have yet, kept across scene loads.</summary>
     public static void EnsurePersistent()
     {
         if (SceneFader.instance is not { isDestroyed: false })
@@ -29,6 +41,20 @@ public static class ShellObjects
             BuildSoundPlayer();
         if (GameDataHandler.Instance is not { isDestroyed: false })
             BuildGameDataHandler();
+        if (EngineObject.FindObjectOfType<SaveProblemNotice>() is null)
+            BuildSaveNotice();
+    }
+
+    private static void BuildSaveNotice()
+    {
+        var canvas = UiFactory.Canvas(SaveNoticeObjectName, SaveNoticeSortingOrder);
+        var band = UiFactory.Image(canvas, "Band", new Vector2(0.5f, 0f), new Vector2(0f, 2f), SaveNoticeSize, new Color(0.45f, 0.06f, 0.04f, 0.8f));
+        band.raycastTarget = false;
+        var notice = canvas.gameObject.AddComponent<SaveProblemNotice>();
+        notice.Band = band.gameObject;
+        notice.Line = UiFactory.Text(band, "Line", "", SaveNoticeFontSize, Color.white);
+        band.gameObject.SetActive(false);
+        EngineObject.DontDestroyOnLoad(canvas.gameObject);
     }
 
     private static void BuildGameDataHandler()

@@ -10,7 +10,7 @@ namespace Railwright.Game.Content;
 /// </summary>
 public static class LevelMap
 {
-    public const int ButtonCount = 15;
+    public const int ButtonCount = StoredKeys.LevelCount;
     public const float CameraHeight = 10.5f;
     public const float CameraZ = -10f;
     public const float CameraPitch = 45f;

@@ -15,6 +15,7 @@ internal static class LevelCompleteScene
         screen.Stars = Stars(window);
         screen.XPText = Row(window, "XP", -330f);
         screen.RewardText = Row(window, "Reward", -400f);
+        screen.SaveProblemText = ResultsLayout.SaveProblemLine(window);
         var (home, next) = ResultsLayout.Buttons(window, "Home", screen.GoHome, "Next", screen.NextLevel);
         screen.AllButtons = [home.gameObject, next.gameObject];
         ShellStyle.Keys(canvas.gameObject, [home, next], next, null);

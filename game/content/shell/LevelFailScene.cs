@@ -24,6 +24,7 @@ internal static class LevelFailScene
         (screen.Btnclz, screen.AllMsgs, screen.msgs2) = (ShellStyle.ClickSound(canvas.gameObject), Headlines, Details);
         screen.msg = ShellStyle.Title(window, "msg", "", ShellStyle.Top, new Vector2(0f, -150f), new Vector2(700f, 80f), 56, ShellStyle.Gold);
         screen.msg2 = UiFactory.Label(window, "msg2", "", ShellStyle.Top, new Vector2(0f, -260f), new Vector2(660f, 150f), 30, Color.white);
+        screen.SaveProblemText = ResultsLayout.SaveProblemLine(window);
         var (home, retry) = ResultsLayout.Buttons(window, "Home", screen.GoHome, "Retry", screen.Retry);
         screen.AllButtons = [home.gameObject, retry.gameObject];
         ShellStyle.Keys(canvas.gameObject, [home, retry], retry, null);

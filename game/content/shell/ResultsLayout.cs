@@ -18,6 +18,22 @@ internal static class ResultsLayout
         return (canvas, window);
     }
 
+    /// <summary>Where the line that says progress could not be saved stands: across the window, under the texts and above the buttons of either screen.</summary>
+    public static readonly Vector2 SaveProblemPlace = new(0f, -430f);
+    public static readonly Vector2 SaveProblemSize = new(720f, 38f);
+    public const int SaveProblemFontSize = 20;
+
+    /// <summary>A warning red light enough to read on the window's dark face.</summary>
+    public static readonly Color SaveProblemColor = new(1f, 0.5f, 0.42f);
+
+    /// <summary>The line, hidden until the screen finds that progress could not be saved.</summary>
+    public static Text SaveProblemLine(Image window)
+    {
+        var line = UiFactory.Label(window, "SaveProblemText", "", ShellStyle.Top, SaveProblemPlace, SaveProblemSize, SaveProblemFontSize, SaveProblemColor);
+        line.gameObject.SetActive(false);
+        return line;
+    }
+
     /// <summary>The two ways on along the window's foot: the first on the left, the second, the default, on the right.</summary>
     public static (Button left, Button right) Buttons(Image window, string leftLabel, Action left, string rightLabel, Action right)
     {

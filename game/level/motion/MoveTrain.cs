@@ -1,5 +1,4 @@
 using Railwright.Platform;
-using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Level;
 
@@ -33,7 +32,7 @@ public sealed class MoveTrain : Behaviour
     protected override void Start()
     {
         power = FullPower;
-        if (StoredSettings.GetInt(Shell.StoredKeys.SelTrain, Shell.StoredKeys.FirstRunSelTrain) <= 2)
+        if (Shell.StoredKeys.SelTrainKey.Read() <= 2)
         {
             power = SmallTrainPower;
             Debug.Log($"Power {SmallTrainPower}");

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Railwright.Platform;
-using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Level;
 
@@ -48,7 +47,7 @@ public sealed class TrainSelfControll : Behaviour
 
     protected override void Update()
     {
-        var factor = SpeedFactor(StoredSettings.GetInt(Shell.StoredKeys.SelTrain, Shell.StoredKeys.FirstRunSelTrain));
+        var factor = SpeedFactor(Shell.StoredKeys.SelTrainKey.Read());
         CurSpeed = factor * (engineRb?.velocity.Length() ?? 0f);
     }
 

@@ -8,20 +8,29 @@ public static class FirstRunKeys
     /// <summary>The level selection's start: creates "LevelsUnlocked" = 1 when absent and returns its value.</summary>
     public static int EnsureLevelsUnlocked()
     {
-        if (!StoredSettings.HasKey(StoredKeys.LevelsUnlocked))
-            StoredSettings.SetInt(StoredKeys.LevelsUnlocked, StoredKeys.FirstRunLevelsUnlocked);
-        return StoredSettings.GetInt(StoredKeys.LevelsUnlocked);
+        var key = StoredKeys.LevelsUnlockedKey;
+        if (!StoredSettings.HasKey(key.Name))
+            key.Write(StoredKeys.FirstRunLevelsUnlocked);
+        return key.Read();
     }
 
     /// <summary>
     /// The train selection's start: the first train is owned every time, "SelTrain" is created
-    /// with it when absent, and the selected train is returned.
+    /// with it when absent (both in one transaction), and the selected train is returned.
     /// </summary>
     public static int EnsureFirstTrain()
     {
-        StoredSettings.SetInt(StoredKeys.TrainStatus(StoredKeys.FirstTrain), 1);
-        if (!StoredSettings.HasKey(StoredKeys.SelTrain))
-            StoredSettings.SetInt(StoredKeys.SelTrain, StoredKeys.FirstRunSelTrain);
-        return StoredSettings.GetInt(StoredKeys.SelTrain);
+        var owned = StoredKeys.TrainStatusKey(StoredKeys.FirstTrain);
+        var selected = StoredKeys.SelTrainKey;
+        if (owned.Read() != StoredKeys.Owned || !StoredSettings.HasKey(selected.Name))
+            StoredSettings.Commit(OwnFirstTrain);
+        return selected.Read();
+    }
+
+    private static void OwnFirstTrain(SettingsEdit edit)
+    {
+        StoredKeys.TrainStatusKey(StoredKeys.FirstTrain).Write(edit, StoredKeys.Owned);
+        if (!edit.HasKey(StoredKeys.SelTrain))
+            StoredKeys.SelTrainKey.Write(edit, StoredKeys.FirstRunSelTrain);
     }
 }

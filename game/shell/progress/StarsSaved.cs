@@ -1,3 +1,5 @@
+using Railwright.Platform.Storage;
+
 namespace Railwright.Game.Shell;
 
 /// <summary>
@@ -14,9 +16,10 @@ public static class StarsSaved
     /// The stored stars. An absent, empty or unreadable value reads as <see cref="Count"/> zeros,
     /// and a shorter array is padded with zeros; nothing is written.
     /// </summary>
-    public static int[] Load()
+    public static int[] Load() => Padded(StoredIntArray.GetIntArray(Key));
+
+    private static int[] Padded(int[] stored)
     {
-        var stored = StoredIntArray.GetIntArray(Key);
         if (stored.Length >= Count)
             return stored;
         var stars = new int[Count];
@@ -47,14 +50,27 @@ public static class StarsSaved
     /// <summary>Keeps the better of the stored and the new stars for <paramref name="level"/> (1-based).</summary>
     public static void RecordBest(int level, int stars)
     {
+        Check(level, stars);
+        StoredSettings.Commit(edit => RecordBest(edit, level, stars));
+    }
+
+    /// <summary>The same, as one of the changes of the event <paramref name="edit"/> gathers (a level's result).</summary>
+    public static void RecordBest(SettingsEdit edit, int level, int stars)
+    {
+        ArgumentNullException.ThrowIfNull(edit);
+        Check(level, stars);
+        var saved = Padded(StoredIntArray.GetIntArray(edit, Key));
+        if (stars <= saved[level - 1])
+            return;
+        saved[level - 1] = stars;
+        StoredIntArray.SetIntArray(edit, Key, saved);
+    }
+
+    private static void Check(int level, int stars)
+    {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, Count);
         ArgumentOutOfRangeException.ThrowIfNegative(stars);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(stars, MaxStars);
-        var saved = Load();
-        if (stars <= saved[level - 1])
-            return;
-        saved[level - 1] = stars;
-        Save(saved);
     }
 }

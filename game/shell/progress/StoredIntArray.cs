@@ -14,16 +14,30 @@ public static class StoredIntArray
     private const int ElementBytes = sizeof(int);
 
     /// <summary>The array under <paramref name="key"/>; empty when the key is absent, empty, or unreadable (logged).</summary>
-    public static int[] GetIntArray(string key)
+    public static int[] GetIntArray(string key) => Decode(key, StoredSettings.GetString(key));
+
+    /// <summary>The array under <paramref name="key"/> as <paramref name="edit"/> sees it, read as <see cref="GetIntArray(string)"/> reads.</summary>
+    public static int[] GetIntArray(SettingsEdit edit, string key)
     {
-        var text = StoredSettings.GetString(key);
+        ArgumentNullException.ThrowIfNull(edit);
+        return Decode(key, edit.GetString(key));
+    }
+
+    public static void SetIntArray(string key, int[] values) => StoredSettings.SetString(key, Encode(values));
+
+    public static void SetIntArray(SettingsEdit edit, string key, int[] values)
+    {
+        ArgumentNullException.ThrowIfNull(edit);
+        edit.SetString(key, Encode(values));
+    }
+
+    private static int[] Decode(string key, string text)
+    {
         if (TryDecode(text, out var values))
             return values;
         Debug.LogWarning($"Stored array '{key}' is not an integer array ('{text}'); reading it as empty.");
         return [];
     }
-
-    public static void SetIntArray(string key, int[] values) => StoredSettings.SetString(key, Encode(values));
 
     public static string Encode(int[] values)
     {

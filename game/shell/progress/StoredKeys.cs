@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Railwright.Game.Shell;
 
 /// <summary>
-/// Every key the game keeps in the stored settings. An absent integer reads 0 and an absent string
-/// "" unless a default below says otherwise; components read and write the store directly.
+/// Every key the game keeps in the stored settings. An integer with a valid range is declared once
+/// below as a <see cref="StoredInt"/> with its default and range, and is read and written only
+/// through it; every other integer reads 0 and every string "" while absent.
 /// </summary>
 public static class StoredKeys
 {
@@ -55,9 +56,24 @@ public static class StoredKeys
     public const int FirstTrain = 1;
     public const int TrainCount = 6;
 
+    /// <summary>The levels the level screens offer; the game may ship fewer.</summary>
+    public const int LevelCount = 15;
+
     /// <summary>The value the level selection creates "LevelsUnlocked" with, and train selection "SelTrain".</summary>
     public const int FirstRunLevelsUnlocked = 1;
     public const int FirstRunSelTrain = FirstTrain;
+
+    /// <summary>The cash; a sum past the largest integer stops there.</summary>
+    public static readonly StoredInt TotalMoneyKey = new(TotalMoney, 0, 0, int.MaxValue);
+
+    /// <summary>The newest open level; once the last is won it runs one beyond.</summary>
+    public static readonly StoredInt LevelsUnlockedKey = new(LevelsUnlocked, FirstRunLevelsUnlocked, 1, LevelCount + 1);
+
+    /// <summary>The level last started from a level screen; 0 while none was.</summary>
+    public static readonly StoredInt LevelClickedKey = new(LevelClicked, 0, 0, LevelCount);
+
+    /// <summary>The train the player drives.</summary>
+    public static readonly StoredInt SelTrainKey = new(SelTrain, FirstRunSelTrain, FirstTrain, TrainCount);
 
     /// <summary>What the login handler shows while no player name is stored.</summary>
     public const string GuestPlayerName = "Guest";
@@ -65,14 +81,31 @@ public static class StoredKeys
     /// <summary>The value "CountIncreasedOnInstall" holds once the install was counted.</summary>
     public const string InstallCounted = "Increased";
 
+    /// <summary>A train's "TrainStatusN": 1 when owned, 0 when locked.</summary>
+    public const int Owned = 1;
+    public const int Locked = 0;
+
     // Built once: the train screen reads the owned states every frame.
-    private static readonly string[] TrainStatusKeys = [.. Enumerable.Range(FirstTrain, TrainCount).Select(n => TrainStatusPrefix + n.ToString(CultureInfo.InvariantCulture))];
+    private static readonly StoredInt[] TrainStatusKeys =
+        [.. Enumerable.Range(FirstTrain, TrainCount).Select(n => new StoredInt(TrainStatusPrefix + n.ToString(CultureInfo.InvariantCulture), Locked, Locked, Owned))];
+
+    private static readonly StoredInt[] Ranged = [TotalMoneyKey, LevelsUnlockedKey, LevelClickedKey, SelTrainKey, .. TrainStatusKeys];
 
     /// <summary>The owned-or-locked key of train <paramref name="train"/> (1–6), "TrainStatus1" … "TrainStatus6".</summary>
-    public static string TrainStatus(int train)
+    public static string TrainStatus(int train) => TrainStatusKey(train).Name;
+
+    /// <summary>Train <paramref name="train"/>'s (1–6) owned-or-locked state, <see cref="Owned"/> or <see cref="Locked"/>.</summary>
+    public static StoredInt TrainStatusKey(int train)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(train, FirstTrain);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(train, TrainCount);
         return TrainStatusKeys[train - FirstTrain];
+    }
+
+    /// <summary>Forgets which keys were warned about, as a new run would.</summary>
+    public static void ResetForTests()
+    {
+        foreach (var key in Ranged)
+            key.ResetForTests();
     }
 }

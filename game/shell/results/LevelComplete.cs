@@ -6,9 +6,10 @@ using Railwright.Platform.Tweening;
 namespace Railwright.Game.Shell;
 
 /// <summary>
-/// The level-complete screen. On its first frame it pays the stars' share of the level's reward into
-/// "TotalMoney", unlocks the next level when the one played was the newest, keeps the level's best
-/// stars, then shows the stars one by one with the XP and the reward.
+/// The level-complete screen. On its first frame it stores the level's result as one event: the
+/// stars' share of the level's reward into "TotalMoney", the next level unlocked when the one played
+/// was the newest, and the level's best stars, all or none. It then shows the stars one by one with
+/// the XP and the reward, and says so when the progress could not be saved.
 /// </summary>
 public sealed class LevelComplete : Behaviour
 {
@@ -38,24 +39,28 @@ public sealed class LevelComplete : Behaviour
     /// <summary>Shown when Next makes its one stop for the rating.</summary>
     public GameObject? RatePanel;
 
-    /// <summary>What this visit paid.</summary>
+    /// <summary>Shown, with the reason, when the result could not be saved.</summary>
+    public Text? SaveProblemText;
+
+    /// <summary>What the level earned; paid on the result's first showing only.</summary>
     public int reward;
 
     protected override void Start()
     {
-        levelclickedz = StoredSettings.GetInt(StoredKeys.LevelClicked);
+        levelclickedz = StoredKeys.LevelClickedKey.Read();
         BGSoundManager.instance?.ResumeShellMusic();
-        LevelsUnlocked = StoredSettings.GetInt(StoredKeys.LevelsUnlocked);
+        LevelsUnlocked = StoredKeys.LevelsUnlockedKey.Read();
         if (ResultScreen.FinishedLevel(nameof(LevelComplete)) is { } level)
         {
             (starsCollected, XP, curLevel) = (level.LevelStars, level.TotalXP, level.CurLevel);
-            Pay();
-            Unlock();
-            RecordStars();
+            reward = Reward();
+            if (ResultScreen.Take(level))
+                StoreResult();
             StartCoroutine(ShowStars(starsCollected));
         }
         XPText?.SetText($": {XP}");
         RewardText?.SetText($": {reward}");
+        ResultScreen.ShowSaveProblem(SaveProblemText);
         ResultScreen.ButtonsIn(AllButtons);
     }
 
@@ -81,21 +86,37 @@ public sealed class LevelComplete : Behaviour
         SceneManager.LoadScene(Menu.SceneName);
     }
 
-    private void Pay()
+    private int Reward()
     {
         var index = curLevel - 1;
-        if (index < 0 || index >= Money.Length)
+        if (index >= 0 && index < Money.Length)
+            return LevelReward.For(Money[index], starsCollected);
+        Debug.LogWarning($"LevelComplete: no reward for level {curLevel}; the table has {Money.Length}");
+        return 0;
+    }
+
+    // One event: a kill part-way must never leave the cash paid and the level still shut (the next
+    // win would pay again), nor the level open with its stars lost. The checkpoint then puts the
+    // result into the main file, which the store keeps a last-good copy of.
+    private void StoreResult()
+    {
+        StoredSettings.Commit(edit =>
         {
-            Debug.LogWarning($"LevelComplete: no reward for level {curLevel}; the table has {Money.Length}");
-            return;
-        }
-        reward = LevelReward.For(Money[index], starsCollected);
-        Money[index] = reward;
-        StoredSettings.SetInt(StoredKeys.TotalMoney, StoredSettings.GetInt(StoredKeys.TotalMoney) + reward);
+            Pay(edit);
+            Unlock(edit);
+            RecordStars(edit);
+        });
+        StoredSettings.Checkpoint();
+    }
+
+    private void Pay(SettingsEdit edit)
+    {
+        var money = StoredKeys.TotalMoneyKey;
+        money.Write(edit, (int)Math.Min((long)money.Read(edit) + reward, money.Max));
     }
 
     // The test is "levelclicked", not the level played: replaying an older level unlocks nothing.
-    private void Unlock()
+    private void Unlock(SettingsEdit edit)
     {
         Debug.Log("LevelsUnlocked" + LevelsUnlocked);
         Debug.Log("levelclickedz" + levelclickedz);
@@ -103,13 +124,13 @@ public sealed class LevelComplete : Behaviour
         if (levelclickedz != LevelsUnlocked)
             return;
         Debug.Log("Increase Level");
-        StoredSettings.SetInt(StoredKeys.LevelsUnlocked, LevelsUnlocked + 1);
+        StoredKeys.LevelsUnlockedKey.Write(edit, LevelsUnlocked + 1);
     }
 
-    private void RecordStars()
+    private void RecordStars(SettingsEdit edit)
     {
         if (curLevel >= 1 && curLevel <= StarsSaved.Count)
-            StarsSaved.RecordBest(curLevel, Math.Clamp(starsCollected, 0, LevelReward.MaxStars));
+            StarsSaved.RecordBest(edit, curLevel, Math.Clamp(starsCollected, 0, LevelReward.MaxStars));
     }
 
     private IEnumerator ShowStars(int count)

@@ -2,7 +2,10 @@ using Railwright.Platform;
 
 namespace Railwright.Game.Shell;
 
-/// <summary>The level-failed screen: why the level ended, by its failure cause, and the ways on, Retry and Home.</summary>
+/// <summary>
+/// The level-failed screen: why the level ended, by its failure cause, and the ways on, Retry and
+/// Home. It stores nothing, but says so when the progress of this run could not be saved.
+/// </summary>
 public sealed class LevelFail : Behaviour
 {
     public const string SceneName = Level.TrainController.FailScene;
@@ -17,6 +20,9 @@ public sealed class LevelFail : Behaviour
     public GameObject[] AllButtons = [];
     public AudioSource? Btnclz;
 
+    /// <summary>Shown, with the reason, while progress is kept for this session only.</summary>
+    public Text? SaveProblemText;
+
     private int curLevel;
 
     protected override void Start()
@@ -28,6 +34,7 @@ public sealed class LevelFail : Behaviour
             curLevel = level.CurLevel;
             ShowCause((int)level.failTyepe);
         }
+        ResultScreen.ShowSaveProblem(SaveProblemText);
         BGSoundManager.instance?.ResumeShellMusic();
     }
 

@@ -1,4 +1,5 @@
 using Railwright.Platform;
+using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
 
 namespace Railwright.Game.Shell;
@@ -6,6 +7,14 @@ namespace Railwright.Game.Shell;
 /// <summary>What both result screens do as they open.</summary>
 public static class ResultScreen
 {
+    /// <summary>The line a result screen shows, before the reason, when progress did not reach the disk.</summary>
+    public const string SaveProblemPrefix = "Progress could not be saved: ";
+
+    // The finished level whose result is stored. A level's controller is made afresh for each run of
+    // the level, so one held here means "this result has been taken": a result screen that opens
+    // again, or starts twice, finds it and pays nothing more.
+    private static Level.TrainController? taken;
+
     public static void ButtonsIn(GameObject[] buttons)
     {
         foreach (var button in buttons)
@@ -20,4 +29,26 @@ public static class ResultScreen
         Debug.LogWarning($"{screen}: no level has finished; nothing to show");
         return null;
     }
+
+    /// <summary>True the first time <paramref name="level"/>'s result is asked for; its result is then the caller's to store.</summary>
+    public static bool Take(Level.TrainController level)
+    {
+        if (ReferenceEquals(taken, level))
+            return false;
+        taken = level;
+        return true;
+    }
+
+    /// <summary>Shows <paramref name="line"/> with the reason while progress is kept for this session only; hides it otherwise.</summary>
+    public static void ShowSaveProblem(Text? line)
+    {
+        if (line is null)
+            return;
+        var problem = StoredSettings.Problem;
+        line.gameObject.SetActive(problem is not null);
+        if (problem is not null)
+            line.text = SaveProblemPrefix + problem;
+    }
+
+    internal static void ResetForTests() => taken = null;
 }

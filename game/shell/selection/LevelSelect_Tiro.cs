@@ -1,5 +1,4 @@
 using Railwright.Platform;
-using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Shell;
 
@@ -63,7 +62,7 @@ public sealed class LevelSelect_Tiro : Behaviour
     private void StartLevel(int level)
     {
         btnclz?.Play();
-        StoredSettings.SetInt(StoredKeys.LevelClicked, level);
+        StoredKeys.LevelClickedKey.Write(level);
         Levelclick = level;
         LevelStart.Open(level);
     }

@@ -59,8 +59,7 @@ public sealed class TrainSelection : Behaviour
         ShowTrainsPopUpOnce();
         foreach (var button in AllButtons)
             Tween.ScaleFrom(button, TweenVector.X(0.4f), new TweenOptions { time = 1f, easeType = EaseType.easeOutSine });
-        // A stored number outside the six would show no train at all.
-        index = SelTrain = Math.Clamp(FirstRunKeys.EnsureFirstTrain(), 1, TrainCount);
+        index = SelTrain = FirstRunKeys.EnsureFirstTrain();
         CheckLocks();
         SceneFader.instance?.FadeIn(true);
         ShowMoney();
@@ -99,35 +98,40 @@ public sealed class TrainSelection : Behaviour
     {
         btnclz?.Play();
         Debug.Log("Buy");
-        var price = TrainPrices[index - 1];
-        var money = StoredSettings.GetInt(StoredKeys.TotalMoney);
-        // Cash equal to the price is not enough: it must be more.
-        if (price < money)
-        {
-            StoredSettings.SetInt(StoredKeys.TotalMoney, money - price);
-            StoredSettings.SetInt(StoredKeys.TrainStatus(index), 1);
-        }
-        else
-        {
-            Debug.Log("BuyinElse");
-        }
+        if (!StoredSettings.Commit(Purchase(index, TrainPrices[index - 1])))
+            Debug.LogWarning($"The purchase of train {index} is kept for this session only: {StoredSettings.Problem}");
         CheckLocks();
     }
+
+    // One event: the cash and the train change together, so a kill between them can never take the
+    // cash for a train that stays locked.
+    private static Action<SettingsEdit> Purchase(int train, int price) => edit =>
+    {
+        var money = StoredKeys.TotalMoneyKey.Read(edit);
+        // Cash equal to the price is not enough: it must be more.
+        if (price >= money)
+        {
+            Debug.Log("BuyinElse");
+            return;
+        }
+        StoredKeys.TotalMoneyKey.Write(edit, money - price);
+        StoredKeys.TrainStatusKey(train).Write(edit, StoredKeys.Owned);
+    };
 
     public void Continue()
     {
         if (!Owned(index))
             return;
         btnclz?.Play();
-        StoredSettings.SetInt(StoredKeys.SelTrain, index);
+        StoredKeys.SelTrainKey.Write(index);
         SceneManager.LoadScene(LevelSelection.SceneName);
     }
 
     public void CloseTrainsUnlockPop() => UnlcokTrainsPopup?.SetActive(false);
 
-    public void UnLockAllTrains() => SetOthers(1);
+    public void UnLockAllTrains() => SetOthers(StoredKeys.Owned);
 
-    public void LockAllTrains() => SetOthers(0);
+    public void LockAllTrains() => SetOthers(StoredKeys.Locked);
 
     public void CheckLocks()
     {
@@ -145,7 +149,7 @@ public sealed class TrainSelection : Behaviour
 
     private void ShowTrainsPopUpOnce()
     {
-        if (StoredSettings.GetInt(StoredKeys.LevelsUnlocked) != PopUpAtLevels || StoredSettings.HasKey(StoredKeys.TrainsPopUp))
+        if (StoredKeys.LevelsUnlockedKey.Read() != PopUpAtLevels || StoredSettings.HasKey(StoredKeys.TrainsPopUp))
             return;
         UnlcokTrainsPopup?.SetActive(true);
         StoredSettings.SetInt(StoredKeys.TrainsPopUp, 1);
@@ -193,7 +197,7 @@ public sealed class TrainSelection : Behaviour
     private void ShowMoney()
     {
         if (MoneyAvailText is not null)
-            MoneyAvailText.text = StoredSettings.GetInt(StoredKeys.TotalMoney).ToString(CultureInfo.InvariantCulture);
+            MoneyAvailText.text = StoredKeys.TotalMoneyKey.Read().ToString(CultureInfo.InvariantCulture);
     }
 
     private void Nudge()
@@ -202,11 +206,11 @@ public sealed class TrainSelection : Behaviour
             Cam.DiffValue.X += (Random.Shared.NextSingle() * 2f - 1f) * NudgeRange;
     }
 
-    private static void SetOthers(int status)
+    private static void SetOthers(int status) => StoredSettings.Commit(edit =>
     {
         for (var train = 2; train <= TrainCount; train++)
-            StoredSettings.SetInt(StoredKeys.TrainStatus(train), status);
-    }
+            StoredKeys.TrainStatusKey(train).Write(edit, status);
+    });
 
-    private static bool Owned(int train) => StoredSettings.GetInt(StoredKeys.TrainStatus(train)) == 1;
+    private static bool Owned(int train) => StoredKeys.TrainStatusKey(train).Read() == StoredKeys.Owned;
 }

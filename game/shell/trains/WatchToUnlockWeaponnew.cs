@@ -1,6 +1,5 @@
 using System.Globalization;
 using Railwright.Platform;
-using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Shell;
 
@@ -27,7 +26,7 @@ public sealed class WatchToUnlockWeaponnew : Behaviour
         if (TotalViews <= 0)
         {
             Debug.Log("reached");
-            StoredSettings.SetInt(StoredKeys.TrainStatus(trainnum), 1);
+            StoredKeys.TrainStatusKey(trainnum).Write(StoredKeys.Owned);
             Debug.Log(UnlockedToast);
         }
         else

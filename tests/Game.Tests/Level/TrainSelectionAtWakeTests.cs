@@ -30,16 +30,20 @@ public sealed class TrainSelectionAtWakeTests : GameTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(9)]
-    public void A_level_started_without_a_valid_choice_takes_train_one_and_says_so(int stored)
+    [InlineData(null, 1, null)]
+    [InlineData(0, 1, "\"SelTrain\" holds 0")]
+    [InlineData(9, 6, "\"SelTrain\" holds 9")]
+    public void A_level_started_without_a_valid_choice_takes_the_nearest_train_and_says_so(int? stored, int expected, string? warning)
     {
-        if (stored != 0)
-            StoredSettings.SetInt("SelTrain", stored);
+        if (stored is { } value)
+            StoredSettings.SetInt("SelTrain", value);
         Host.LoadScene("Level1");
 
-        Assert.Same(TrainController.instance!.Trains[0], TrainController.instance.TrainOnTrack);
-        Assert.Contains(Log.Warnings, w => w.Contains($"No train {stored}", StringComparison.Ordinal));
+        Assert.Same(TrainController.instance!.Trains[expected - 1], TrainController.instance.TrainOnTrack);
+        if (warning is null)
+            Assert.Empty(Log.Warnings);
+        else
+            Assert.Single(Log.Warnings, w => w.Contains(warning, StringComparison.Ordinal));
     }
 
     [Fact]
