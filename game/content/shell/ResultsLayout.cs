@@ -6,7 +6,8 @@ namespace Railwright.Game.Content;
 /// <summary>What both result scenes are made of: the title scene behind a canvas, a window with a headline, and its buttons.</summary>
 internal static class ResultsLayout
 {
-    public static readonly Vector2 WindowSize = new(780f, 600f);
+    // Tall enough for a line about saving between the texts and the buttons.
+    public static readonly Vector2 WindowSize = new(780f, 660f);
     public static readonly Vector2 ButtonSize = new(250f, 80f);
 
     public static (Canvas canvas, Image window) Screen(string headline, Color band)
@@ -19,8 +20,8 @@ internal static class ResultsLayout
     }
 
     /// <summary>Where the line that says progress could not be saved stands: across the window, under the texts and above the buttons of either screen.</summary>
-    public static readonly Vector2 SaveProblemPlace = new(0f, -430f);
-    public static readonly Vector2 SaveProblemSize = new(720f, 38f);
+    public static readonly Vector2 SaveProblemPlace = new(0f, -464f);
+    public static readonly Vector2 SaveProblemSize = new(720f, 56f);
     public const int SaveProblemFontSize = 20;
 
     /// <summary>A warning red light enough to read on the window's dark face.</summary>

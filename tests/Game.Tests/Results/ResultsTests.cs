@@ -6,24 +6,8 @@ using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Tests.Results;
 
-public sealed class ResultsTests : ShellTest
+public sealed class ResultsTests : ResultTest
 {
-    private static string Active => SceneManager.GetActiveScene().name;
-
-    /// <summary>Leaves a finished level behind, as a level controller does when it opens its result scene.</summary>
-    private void Finish(string screen, int level, int stars = 0, int xp = 0, FailType cause = FailType.TimeOut)
-    {
-        StartShell();
-        var go = new GameObject("GameManager");
-        go.SetActive(false);
-        var controller = go.AddComponent<TrainController>();
-        (controller.CurLevel, controller.LevelStars, controller.TotalXP, controller.failTyepe) = (level, stars, xp, cause);
-        TrainController.instance = controller;
-        Open(screen);
-    }
-
-    private static LevelComplete Complete => EngineObject.FindObjectOfType<LevelComplete>()!;
-
     [Fact]
     public void A_win_pays_the_stars_share_into_the_cash_and_shows_the_stars_one_by_one_with_the_xp_and_reward()
     {
