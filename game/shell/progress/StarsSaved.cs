@@ -12,20 +12,36 @@ public static class StarsSaved
     public const int Count = 50;
     public const int MaxStars = 3;
 
+    private static bool warned;
+
     /// <summary>
     /// The stored stars. An absent, empty or unreadable value reads as <see cref="Count"/> zeros,
-    /// and a shorter array is padded with zeros; nothing is written.
+    /// a shorter array is padded with zeros, and a count outside 0–3 reads as the nearest of them
+    /// (warned about once a run); nothing is written.
     /// </summary>
-    public static int[] Load() => Padded(StoredIntArray.GetIntArray(Key));
+    public static int[] Load() => Sound(StoredIntArray.GetIntArray(Key));
 
-    private static int[] Padded(int[] stored)
+    private static int[] Sound(int[] stored)
     {
-        if (stored.Length >= Count)
-            return stored;
-        var stars = new int[Count];
-        stored.CopyTo(stars, 0);
+        var stars = stored.Length >= Count ? stored : new int[Count];
+        for (var i = 0; i < stored.Length; i++)
+            stars[i] = InRange(i + 1, stored[i]);
         return stars;
     }
+
+    private static int InRange(int level, int stars)
+    {
+        if (stars is >= 0 and <= MaxStars)
+            return stars;
+        var nearest = Math.Clamp(stars, 0, MaxStars);
+        if (!warned)
+            Platform.Debug.LogWarning($"Stored settings: \"{Key}\" gives level {level} {stars} stars, outside 0–{MaxStars}; reading {nearest}.");
+        warned = true;
+        return nearest;
+    }
+
+    /// <summary>Forgets the warning given, as a new run would.</summary>
+    internal static void ResetForTests() => warned = false;
 
     public static void Save(int[] stars)
     {
@@ -59,7 +75,7 @@ public static class StarsSaved
     {
         ArgumentNullException.ThrowIfNull(edit);
         Check(level, stars);
-        var saved = Padded(StoredIntArray.GetIntArray(edit, Key));
+        var saved = Sound(StoredIntArray.GetIntArray(edit, Key));
         if (stars <= saved[level - 1])
             return;
         saved[level - 1] = stars;

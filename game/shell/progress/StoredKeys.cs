@@ -102,10 +102,11 @@ public static class StoredKeys
         return TrainStatusKeys[train - FirstTrain];
     }
 
-    /// <summary>Forgets which keys were warned about, as a new run would.</summary>
+    /// <summary>Forgets which keys (and "StarsSaved") were warned about, as a new run would.</summary>
     public static void ResetForTests()
     {
         foreach (var key in Ranged)
             key.ResetForTests();
+        Railwright.Game.Shell.StarsSaved.ResetForTests();
     }
 }

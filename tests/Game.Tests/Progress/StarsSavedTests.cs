@@ -117,4 +117,15 @@ public sealed class StarsSavedTests : GameTest
         Assert.Throws<ArgumentOutOfRangeException>(() => StarsSaved.RecordBest(level, stars));
         Assert.False(StoredSettings.HasKey(StarsSaved.Key));
     }
+
+    [Fact]
+    public void A_star_count_outside_none_to_three_reads_as_the_nearest_with_one_warning_a_run()
+    {
+        StoredIntArray.SetIntArray(StarsSaved.Key, [9, -2, 2]);
+
+        Assert.Equal([3, 0, 2, .. new int[StarsSaved.Count - 3]], StarsSaved.Load());
+        StarsSaved.Load();
+
+        Assert.Single(Log.Warnings, w => w.Contains("\"StarsSaved\" gives level 1 9 stars", StringComparison.Ordinal));
+    }
 }
