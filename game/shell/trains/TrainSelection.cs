@@ -98,25 +98,28 @@ public sealed class TrainSelection : Behaviour
     {
         btnclz?.Play();
         Debug.Log("Buy");
-        if (!StoredSettings.Commit(Purchase(index, TrainPrices[index - 1])))
-            Debug.LogWarning($"The purchase of train {index} is kept for this session only: {StoredSettings.Problem}");
+        var (train, price, bought) = (index, TrainPrices[index - 1], false);
+        var saved = StoredSettings.Commit(edit => bought = Purchase(edit, train, price));
+        if (bought && !saved)
+            Debug.LogWarning($"The purchase of train {train} is kept for this session only: {StoredSettings.Problem}");
         CheckLocks();
     }
 
     // One event: the cash and the train change together, so a kill between them can never take the
     // cash for a train that stays locked.
-    private static Action<SettingsEdit> Purchase(int train, int price) => edit =>
+    private static bool Purchase(SettingsEdit edit, int train, int price)
     {
         var money = StoredKeys.TotalMoneyKey.Read(edit);
         // Cash equal to the price is not enough: it must be more.
         if (price >= money)
         {
             Debug.Log("BuyinElse");
-            return;
+            return false;
         }
         StoredKeys.TotalMoneyKey.Write(edit, money - price);
         StoredKeys.TrainStatusKey(train).Write(edit, StoredKeys.Owned);
-    };
+        return true;
+    }
 
     public void Continue()
     {
