@@ -1,5 +1,4 @@
 using Railwright.App;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 var (options, error) = AppOptions.Parse(args);
@@ -13,23 +12,16 @@ if (options.Help)
     Console.WriteLine(AppOptions.Usage);
     return ExitCodes.Ok;
 }
-if (options.DataDir is not null)
-    DataDirectory.Override(Path.GetFullPath(options.DataDir));
-
-using var logFile = new FileLogSink(Path.Combine(DataDirectory.Path, "railwright.log"));
-Debug.AddSink(logFile);
-// Info lines would mix with the printed settings on standard output.
-Debug.AddSink(new ConsoleLogSink(options.Headless && !options.PrintSettings ? LogLevel.Info : LogLevel.Warning));
-if (options.PrintSettings)
-    return SettingsPrint.Run();
-
-AppScenes.RegisterAll();
-Railwright.Game.Shell.ShellObjects.EnsurePersistent();
-var scene = options.Scene ?? AppScenes.StartScene;
-if (!SceneManager.IsRegistered(scene))
+if (OptionCheck.Problem(options) is { } problem)
 {
-    Console.Error.WriteLine($"Unknown scene '{scene}'. Known scenes: {string.Join(", ", SceneManager.RegisteredNames)}.");
+    Console.Error.WriteLine(problem);
     return ExitCodes.Usage;
 }
-AppScenes.PrepareStart(scene);
-return options.Headless ? HeadlessRun.Run(scene, options) : WindowRun.Run(scene, options);
+if (options.DataDir is not null)
+    DataDirectory.Override(options.DataDir);
+if (DataDirectory.Prepare() is { } dataProblem)
+{
+    Console.Error.WriteLine(dataProblem);
+    return ExitCodes.Usage;
+}
+return GameSession.Run(options);
