@@ -5,6 +5,22 @@ namespace Railwright.App;
 /// <summary>The checks of the options against the disk, made before the game starts: the data folder and the screenshot's file.</summary>
 public static class OptionCheck
 {
+    /// <summary>
+    /// The command line parsed and checked as the game starts with it: null and the message on a
+    /// mistake; else the options, with the data folder chosen and made.
+    /// </summary>
+    public static (AppOptions? options, string? error) Validate(IReadOnlyList<string> args)
+    {
+        var (options, error) = AppOptions.Parse(args);
+        if (options is null || options.Help)
+            return (options, error);
+        if (Problem(options) is { } problem)
+            return (null, problem);
+        if (options.DataDir is { } dir)
+            DataDirectory.Override(dir);
+        return DataDirectory.Prepare() is { } dataProblem ? (null, dataProblem) : (options, null);
+    }
+
     /// <summary>Null when the options can be used (the data folder is made if need be); else what is wrong.</summary>
     public static string? Problem(AppOptions options)
     {
