@@ -13,22 +13,25 @@ public sealed record AppOptions
 
           --headless          run without a window (fixed 1/60 s frames, no input)
           --scene NAME        start at the scene NAME
-          --frames N          run N frames, then exit
+          --frames N          run N frames (up to 5184000), then exit
           --autoplay          the game plays itself: Play on the menu, the selected train, the newest
                               open level, and the autopilot drives it; the run ends on the results
                               screen after its first frame, and the last line printed is
-                              "result: completed|failed level=N stations=R/T xp=X stars=S time_left=T"
+                              "result: completed|failed level=N stations=R/T xp=X stars=S time_left=T saved=yes|no";
+                              it stops after 60 s of game time without progress
           --mistake NAME      with --autoplay, the autopilot makes one mistake all along the level:
                               speeding, silent-crossing, running-red, other-branch, wrong-station, dawdling
           --screenshot FILE   draw the frames (--frames, default 60), save the last one as a PNG, exit
-          --skip SECONDS      in the window, first run SECONDS of the game without drawing
+                              (FILE ends in .png, in a folder that exists and can be written)
+          --skip SECONDS      in the window, first run SECONDS (up to 3600) of the game without drawing
                               (for a screenshot of a later moment)
           --fullscreen        start in fullscreen (F11 switches at any time)
-          --size WxH          open the window at this size (default 1280x800)
+          --size WxH          open the window at this size (default 1280x800; 640x400 to 16384x16384)
           --data-dir DIR      keep settings, saves and the log in DIR
           --print-settings    print every stored setting as key=value, one a line, and exit
-          --soak N            with --headless, play N levels in one run as --autoplay does, one after
-                              another, and report levels played, errors logged and managed memory
+          --soak N            with --headless, play N levels (up to 10000) in one run as --autoplay
+                              does, one after another, and report levels played, errors logged
+                              and managed memory
           --help              show this text
 
         exit codes: 0 done (an autoplayed level completed), 1 error, 2 bad options or no display,
