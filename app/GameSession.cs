@@ -18,6 +18,7 @@ public static class GameSession
         Debug.AddSink(new ConsoleLogSink(options.Headless && !options.PrintSettings ? LogLevel.Info : LogLevel.Warning));
         using var logFile = new FileLogSink(Path.Combine(DataDirectory.Path, LogFileName));
         Debug.AddSink(logFile);
+        using var signals = new QuitSignals();
         try
         {
             var problemAtStart = StoredSettings.Problem;

@@ -42,7 +42,9 @@ public static class HeadlessRun
         }
         if (autoplay.result is not { } result)
         {
-            Console.Error.WriteLine($"autoplay: {scene} did not end within {limit} frames.");
+            Console.Error.WriteLine(Application.isQuitting
+                ? $"autoplay: the run was stopped on {SceneManager.GetActiveScene().name} before a level ended."
+                : $"autoplay: {scene} did not end within {limit} frames.");
             return ExitCodes.LevelUnfinished;
         }
         Console.WriteLine(result.Line(saved: StoredSettings.Problem is null));

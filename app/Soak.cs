@@ -47,14 +47,19 @@ public static class Soak
         }
         GameLoop.SendApplicationQuit();
         Console.WriteLine(tally.Report(errors.errors, autoplay.longestStill, clock.Elapsed));
-        return Verdict(autoplay, tally, errors);
+        return Verdict(autoplay, tally, errors, levels);
     }
 
-    private static int Verdict(Autoplay autoplay, Tally tally, ErrorTally errors)
+    private static int Verdict(Autoplay autoplay, Tally tally, ErrorTally errors, int levels)
     {
         if (autoplay.stuckReport is { } stuck)
         {
             Console.Error.WriteLine(stuck);
+            return ExitCodes.LevelUnfinished;
+        }
+        if (tally.played < levels)
+        {
+            Console.Error.WriteLine($"soak: stopped after {tally.played} of {levels} levels.");
             return ExitCodes.LevelUnfinished;
         }
         if (errors.first is { } first)

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Railwright.Platform.Storage;
+using Railwright.Window.Tests;
 
 namespace Railwright.App.Tests;
 
@@ -42,6 +44,38 @@ public sealed class UnsavedProgressTests
         Assert.Single(RunOutcome.Complaints(play), line => line.Contains("Progress cannot be saved", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task A_run_stopped_by_a_kill_says_so_and_closes_the_store()
+    {
+        var folder = Directory.CreateTempSubdirectory("railwright-kill-").FullName;
+        try
+        {
+            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+            {
+                ArgumentList = { AppProcess.AppDll, "--headless", "--autoplay", "--data-dir", folder },
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            using var game = Process.Start(start)!;
+            var errors = game.StandardError.ReadToEndAsync();
+            _ = game.StandardOutput.ReadToEndAsync();
+            // Into the level: the store has been written by then.
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
+            using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+                await kill.WaitForExitAsync();
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            await game.WaitForExitAsync(patience.Token);
+
+            Assert.Equal(ExitCodes.LevelUnfinished, game.ExitCode);
+            Assert.Contains("autoplay: the run was stopped on", await errors, StringComparison.Ordinal);
+            AssertClosed(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>A store left open leaves its log beside it; a closed one has folded it into the main file.</summary>
     [Theory]
     [InlineData(0, "--headless", "--scene", "Level1", "--autoplay")]
@@ -56,13 +90,18 @@ public sealed class UnsavedProgressTests
             var run = RunOutcome.Run(folder, args);
 
             Assert.True(run.ExitCode == exitCode, RunOutcome.Describe(run));
-            Assert.True(File.Exists(Path.Combine(folder, StoredSettings.FileName)), "no store was opened");
-            var log = new FileInfo(Path.Combine(folder, StoredSettings.FileName + "-wal"));
-            Assert.False(log.Exists && log.Length > 0, $"the store's log was left with {(log.Exists ? log.Length : 0)} bytes: it was not closed");
+            AssertClosed(folder);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static void AssertClosed(string folder)
+    {
+        Assert.True(File.Exists(Path.Combine(folder, StoredSettings.FileName)), "no store was opened");
+        var log = new FileInfo(Path.Combine(folder, StoredSettings.FileName + "-wal"));
+        Assert.False(log.Exists && log.Length > 0, $"the store's log was left with {(log.Exists ? log.Length : 0)} bytes: it was not closed");
     }
 }
