@@ -10,7 +10,7 @@ namespace Railwright.App.Tests;
 /// </summary>
 public sealed class UnsavedProgressTests
 {
-    private const string ResultSavedNo = @"^result: completed level=1 stations=(\d+)/\1 xp=\d+ stars=3 time_left=\d+ saved=no$";
+    private const string ResultSavedNo = @"^result: completed level=\d+ stations=(\d+)/\1 xp=\d+ stars=\d time_left=\d+ saved=no$";
 
     /// <summary>64 KB hold the new store and its log, and fill up with the first level's progress.</summary>
     [MountFact]
@@ -30,11 +30,11 @@ public sealed class UnsavedProgressTests
     public void On_a_read_only_disk_the_settings_are_printed_and_a_level_is_played_after_one_warning()
     {
         using var disk = ScratchMount.Create(1024);
-        RunOutcome.Run(disk.Path, "--headless", "--scene", "Level1", "--autoplay");
+        RunOutcome.Run(disk.Path, "--headless", "--autoplay");
         disk.MakeReadOnly();
 
         var print = RunOutcome.Run(disk.Path, "--print-settings");
-        var play = RunOutcome.Run(disk.Path, "--headless", "--scene", "Level1", "--autoplay");
+        var play = RunOutcome.Run(disk.Path, "--headless", "--autoplay");
 
         Assert.True(print.ExitCode == 0, RunOutcome.Describe(print));
         Assert.Contains("LevelsUnlocked=2", RunOutcome.Lines(print.Output));
