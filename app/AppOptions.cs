@@ -13,25 +13,44 @@ public sealed record AppOptions
 
           --headless          run without a window (fixed 1/60 s frames, no input)
           --scene NAME        start at the scene NAME
-          --frames N          run N frames, then exit
+          --frames N          run N frames (up to 5184000), then exit
           --autoplay          the game plays itself: Play on the menu, the selected train, the newest
                               open level, and the autopilot drives it; the run ends on the results
                               screen after its first frame, and the last line printed is
-                              "result: completed|failed level=N stations=R/T xp=X stars=S time_left=T"
+                              "result: completed|failed level=N stations=R/T xp=X stars=S time_left=T saved=yes|no";
+                              it stops after 60 s of game time without progress
           --mistake NAME      with --autoplay, the autopilot makes one mistake all along the level:
                               speeding, silent-crossing, running-red, other-branch, wrong-station, dawdling
           --screenshot FILE   draw the frames (--frames, default 60), save the last one as a PNG, exit
-          --skip SECONDS      in the window, first run SECONDS of the game without drawing
+                              (FILE ends in .png, in a folder that exists and can be written)
+          --skip SECONDS      in the window, first run SECONDS (up to 3600) of the game without drawing
                               (for a screenshot of a later moment)
           --fullscreen        start in fullscreen (F11 switches at any time)
-          --size WxH          open the window at this size (default 1280x800)
+          --size WxH          open the window at this size (default 1280x800; 640x400 to 16384x16384)
           --data-dir DIR      keep settings, saves and the log in DIR
           --print-settings    print every stored setting as key=value, one a line, and exit
+          --soak N            with --headless, play N levels (up to 10000) in one run as --autoplay
+                              does, one after another, and report levels played, errors logged
+                              and managed memory
           --help              show this text
 
         exit codes: 0 done (an autoplayed level completed), 1 error, 2 bad options or no display,
-                    3 an autoplayed level failed, 4 an autoplayed headless run ran out of --frames first
+                    3 an autoplayed level failed, 4 an autoplayed run ran out of --frames first or
+                    stood stuck for 60 s, 5 progress of the run could not be saved, 6 a soak logged
+                    errors or its memory grew
         """;
+
+    public const int MinWidth = 640;
+    public const int MinHeight = 400;
+    public const int MaxSide = 16384;
+
+    /// <summary>A day of frames at 60 a second.</summary>
+    public const int MaxFrames = 24 * 60 * 60 * 60;
+
+    /// <summary>An hour: longer than any level's clock.</summary>
+    public const float MaxSkipS = 3600f;
+
+    public const int MaxSoakLevels = 10000;
 
     public bool Headless { get; init; }
 
@@ -59,6 +78,9 @@ public sealed record AppOptions
 
     public bool PrintSettings { get; init; }
 
+    /// <summary>The number of levels a soak plays, or null for a run that is not one.</summary>
+    public int? Soak { get; init; }
+
     /// <summary>Parses the arguments; on a mistake returns null and the message to show.</summary>
     public static (AppOptions? options, string? error) Parse(IReadOnlyList<string> args)
     {
@@ -80,27 +102,32 @@ public sealed record AppOptions
                     options = options with { Scene = scene };
                     break;
                 case "--frames":
-                    if (!TryValue(args, ref i, out var text) || !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                        return (null, "--frames needs a whole number of frames above 0, for example --frames 600.");
+                    if (!TryValue(args, ref i, out var text) || ParseWhole(text, 1, MaxFrames) is not { } frames)
+                        return (null, $"--frames needs a whole number of frames from 1 to {MaxFrames}, for example --frames 600.");
                     options = options with { Frames = frames };
                     break;
                 case "--screenshot":
-                    if (!TryValue(args, ref i, out var file))
-                        return (null, "--screenshot needs a file name, for example --screenshot shot.png.");
+                    if (!TryValue(args, ref i, out var file) || !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || file.Contains('\0', StringComparison.Ordinal))
+                        return (null, "--screenshot needs the name of a PNG file, for example --screenshot shot.png.");
                     options = options with { ScreenshotPath = file };
                     break;
                 case "--size":
                     if (!TryValue(args, ref i, out var sizeText) || ParseSize(sizeText) is not { } size)
-                        return (null, "--size needs a width and height of at least 640x400, for example --size 1920x1080.");
+                        return (null, $"--size needs a width and height from {MinWidth}x{MinHeight} up to {MaxSide}x{MaxSide}, for example --size 1920x1080.");
                     options = options with { WindowSize = size };
                     break;
                 case "--skip":
-                    if (!TryValue(args, ref i, out var skipText) || !float.TryParse(skipText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var skip) || !float.IsFinite(skip))
-                        return (null, "--skip needs a number of seconds, for example --skip 90.");
+                    if (!TryValue(args, ref i, out var skipText) || !float.TryParse(skipText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var skip) || !(skip <= MaxSkipS))
+                        return (null, $"--skip needs a number of seconds up to {MaxSkipS:F0}, for example --skip 90.");
                     options = options with { Skip = skip };
                     break;
                 case "--print-settings":
                     options = options with { PrintSettings = true };
+                    break;
+                case "--soak":
+                    if (!TryValue(args, ref i, out var soakText) || ParseWhole(soakText, 1, MaxSoakLevels) is not { } levels)
+                        return (null, $"--soak needs a number of levels from 1 to {MaxSoakLevels}, for example --soak 150.");
+                    options = options with { Soak = levels };
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
@@ -122,13 +149,23 @@ public sealed record AppOptions
                     return (null, $"Unknown option '{arg}'. Run with --help to see the options.");
             }
         }
-        if (options.Mistake != DrivingMistake.None && !options.Autoplay)
-            return (null, "--mistake is the autopilot's; add --autoplay.");
+        return Conflict(options) is { } conflict ? (null, conflict) : (options, null);
+    }
+
+    // Options that each make sense alone but not together.
+    private static string? Conflict(AppOptions options)
+    {
+        if (options.Mistake != DrivingMistake.None && !options.Autoplay && options.Soak is null)
+            return "--mistake is the autopilot's; add --autoplay.";
         if (options.Headless && options.ScreenshotPath is not null)
-            return (null, "--screenshot needs the window; leave out --headless.");
+            return "--screenshot needs the window; leave out --headless.";
         if (options.Headless && options.Skip > 0f)
-            return (null, "--skip is for the window; a headless run does not draw anyway.");
-        return (options, null);
+            return "--skip is for the window; a headless run does not draw anyway.";
+        if (options.Soak is not null && !options.Headless)
+            return "--soak runs without a window; add --headless.";
+        if (options.Soak is not null && (options.Scene is not null || options.Frames is not null))
+            return "--soak always starts at the menu and plays its levels to the end; leave out --scene and --frames.";
+        return null;
     }
 
     private static readonly Dictionary<string, DrivingMistake> MistakeNames = new(StringComparer.Ordinal)
@@ -146,13 +183,13 @@ public sealed record AppOptions
     private static (int, int)? ParseSize(string text)
     {
         var parts = text.Split('x');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width >= 640 && height >= 400
+        return parts.Length == 2 && ParseWhole(parts[0], MinWidth, MaxSide) is { } width && ParseWhole(parts[1], MinHeight, MaxSide) is { } height
             ? (width, height)
             : null;
     }
+
+    private static int? ParseWhole(string text, int min, int max) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max ? value : null;
 
     private static bool TryValue(IReadOnlyList<string> args, ref int index, out string value)
     {

@@ -7,11 +7,13 @@ namespace Railwright.App;
 
 /// <summary>
 /// --autoplay: the shell pilot plays on from the scene the run starts at, the autopilot drives every
-/// level that loads, and the level's end is read once its results screen has run its first frame.
+/// level that loads, and the level's end is read once its results screen has run its first frame. A
+/// watch stops the run when it stands stuck.
 /// </summary>
 public sealed class Autoplay : IDisposable
 {
     private readonly ShellPilot pilot;
+    private readonly StallWatch watch;
     private TrainController? controller;
     private Game.Level.Timer? timer;
 
@@ -20,34 +22,67 @@ public sealed class Autoplay : IDisposable
         SceneManager.sceneLoaded += OnSceneLoaded;
         pilot = ShellPilot.Begin(mistake);
         pilot.reachedResults = End;
+        watch = pilot.gameObject.AddComponent<StallWatch>();
+        watch.stalled = Stalled;
     }
 
-    /// <summary>The level's end, once its results screen has had its first frame.</summary>
+    /// <summary>The last level's end, once its results screen has had its first frame.</summary>
     public LevelResult? result { get; private set; }
+
+    /// <summary>What the run stood stuck on, once the watch has stopped it.</summary>
+    public string? stuckOn { get; private set; }
+
+    /// <summary>The line that tells the stall, once the watch has stopped the run.</summary>
+    public string? stuckReport => stuckOn is null ? null : $"autoplay: stuck for {StallWatch.LimitS:F0} s of game time without progress on {stuckOn}; stopped.";
+
+    /// <summary>The longest stretch without progress, and the scene it was on.</summary>
+    public (float seconds, string scene) longestStill => (watch.longestStillS, watch.longestOn);
 
     /// <summary>The scene open now is one the pilot plays on from: a shell screen before the results, or a level.</summary>
     public bool drives => controller is not null || ShellPilot.Leads(SceneManager.GetActiveScene().name);
 
-    /// <summary>Called once, with the result line, when the level's results screen has had its first frame.</summary>
+    /// <summary>Called with the result each time a level's results screen has had its first frame.</summary>
     public Action<LevelResult>? ended { get; init; }
+
+    /// <summary>Leaves the results screen by its Home button, as a player going on would, and plays on from the menu.</summary>
+    public void PlayOn()
+    {
+        (pilot.resultsScene, controller, timer, watch.enabled) = (null, null, null, true);
+        if (EngineObject.FindObjectOfType<LevelComplete>() is { } complete)
+            complete.GoHome();
+        else
+            EngineObject.FindObjectOfType<LevelFail>()?.GoHome();
+    }
 
     public void Dispose()
     {
         SceneManager.sceneLoaded -= OnSceneLoaded;
         pilot.reachedResults = null;
+        watch.stalled = null;
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (GameObject.Find(LevelTrains.GameManagerName)?.GetComponent<TrainController>() is { } level)
+        var level = GameObject.Find(LevelTrains.GameManagerName)?.GetComponent<TrainController>();
+        if (level is not null)
             (controller, timer) = (level, level.GetComponent<Game.Level.Timer>());
+        watch.Observe(level);
     }
 
     private void End(string resultsScene)
     {
-        if (result is not null || controller is null)
+        if (controller is null)
             return;
+        // The results screen is where a drive ends: nothing on it is expected to move.
+        watch.enabled = false;
         result = LevelResult.Of(controller, resultsScene == TrainController.CompleteScene, timer);
+        Debug.Log($"Autoplay: level {result.level} ended; the longest stretch without progress so far was {watch.longestStillS:F1} s on {watch.longestOn}.");
         ended?.Invoke(result);
+    }
+
+    private void Stalled(string what)
+    {
+        stuckOn = what;
+        Application.Quit();
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Railwright.Platform;
 using Railwright.Platform.Hosting;
+using Railwright.Platform.Storage;
 
 namespace Railwright.App;
 
@@ -31,14 +32,22 @@ public static class HeadlessRun
         return autoplay is null ? ExitCodes.Ok : Report(autoplay, scene, limit);
     }
 
-    private static int Report(Autoplay autoplay, string scene, int limit)
+    /// <summary>The autoplay's ending on the console: the stall, the frames running out, or the result line.</summary>
+    public static int Report(Autoplay autoplay, string scene, int limit)
     {
-        if (autoplay.result is not { } result)
+        if (autoplay.stuckReport is { } stuck)
         {
-            Console.Error.WriteLine($"autoplay: {scene} did not end within {limit} frames.");
+            Console.Error.WriteLine(stuck);
             return ExitCodes.LevelUnfinished;
         }
-        Console.WriteLine(result.Line());
+        if (autoplay.result is not { } result)
+        {
+            Console.Error.WriteLine(Application.isQuitting
+                ? $"autoplay: the run was stopped on {SceneManager.GetActiveScene().name} before a level ended."
+                : $"autoplay: {scene} did not end within {limit} frames.");
+            return ExitCodes.LevelUnfinished;
+        }
+        Console.WriteLine(result.Line(saved: StoredSettings.Problem is null));
         return result.exitCode;
     }
 }

@@ -16,6 +16,7 @@ public sealed record LevelResult(bool completed, int level, int stationsReached,
 
     public int exitCode => completed ? ExitCodes.Ok : ExitCodes.LevelFailed;
 
-    public string Line() => string.Create(CultureInfo.InvariantCulture,
-        $"result: {(completed ? "completed" : "failed")} level={level} stations={stationsReached}/{totalStations} xp={xp} stars={stars} time_left={timeLeftS}");
+    /// <param name="saved">Whether everything the run stored so far reached the disk.</param>
+    public string Line(bool saved) => string.Create(CultureInfo.InvariantCulture,
+        $"result: {(completed ? "completed" : "failed")} level={level} stations={stationsReached}/{totalStations} xp={xp} stars={stars} time_left={timeLeftS} saved={(saved ? "yes" : "no")}");
 }

@@ -1,5 +1,6 @@
 using Railwright.Platform;
 using Railwright.Platform.Hosting.Raylib;
+using Railwright.Platform.Storage;
 
 namespace Railwright.App;
 
@@ -13,17 +14,30 @@ public static class WindowRun
 
     public static int Run(string scene, AppOptions options)
     {
-        using var autoplay = options.Autoplay ? new Autoplay(options.Mistake) { ended = result => Console.WriteLine(result.Line()) } : null;
+        using var autoplay = options.Autoplay ? new Autoplay(options.Mistake) { ended = result => Console.WriteLine(result.Line(saved: StoredSettings.Problem is null)) } : null;
+        var shot = options.ScreenshotPath is null ? null : new ScreenshotFile(Path.GetFullPath(options.ScreenshotPath));
         var code = RaylibHost.Run(new RaylibHostOptions
         {
             StartScene = scene,
-            ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
-            Frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames),
+            ScreenshotPath = shot?.path,
+            Frames = options.Frames ?? (shot is null ? null : DefaultScreenshotFrames),
             SkipSeconds = options.Skip,
             Fullscreen = options.Fullscreen,
             Width = options.WindowSize?.width ?? Screen.DefaultWidth,
             Height = options.WindowSize?.height ?? Screen.DefaultHeight,
         });
-        return code == ExitCodes.Ok && autoplay?.result is { } ending ? ending.exitCode : code;
+        if (code != ExitCodes.Ok)
+            return code;
+        if (shot is { saved: false })
+        {
+            Console.Error.WriteLine($"The screenshot could not be saved to '{shot.path}'.");
+            return ExitCodes.Failed;
+        }
+        if (autoplay?.stuckReport is { } stuck)
+        {
+            Console.Error.WriteLine(stuck);
+            return ExitCodes.LevelUnfinished;
+        }
+        return autoplay?.result is { } ending ? ending.exitCode : code;
     }
 }

@@ -1,6 +1,9 @@
 namespace Railwright.Platform;
 
-/// <summary>The debug log. Lines go to every attached sink; with none attached they are dropped.</summary>
+/// <summary>
+/// The debug log. Lines go to every attached sink; with none attached they are dropped. Logging never
+/// throws into the game: a sink that throws is detached, and the others are told so.
+/// </summary>
 public static class Debug
 {
     private static readonly object SinksLock = new();
@@ -53,6 +56,19 @@ public static class Debug
             return;
         var text = message?.ToString() ?? "Null";
         foreach (var sink in current)
+            WriteTo(sink, level, text);
+    }
+
+    private static void WriteTo(ILogSink sink, LogLevel level, string text)
+    {
+        try
+        {
             sink.Write(level, text);
+        }
+        catch (Exception e)
+        {
+            RemoveSink(sink);
+            Write(LogLevel.Warning, $"A log sink ({sink.GetType().Name}) failed and was detached: {e.Message}");
+        }
     }
 }

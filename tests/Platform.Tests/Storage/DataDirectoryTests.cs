@@ -48,6 +48,61 @@ public sealed class DataDirectoryTests : StorageTest
         Assert.Equal(Expected("environment"), DataDirectory.Path);
     }
 
+    /// <summary>Each bad folder is given relative to the test root ("file" is a file there); the message names the trouble.</summary>
+    [Theory]
+    [InlineData("", "empty")]
+    [InlineData("   ", "empty")]
+    [InlineData("a\0b", "NUL")]
+    [InlineData("long-name", "a name can be at most 255")]
+    [InlineData("long-path", "at most 4095")]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/below", "'file' is a file")]
+    [InlineData("file/below/deeper", "'file' is a file")]
+    public void A_folder_that_cannot_be_the_data_folder_is_refused_with_the_reason(string name, string reason)
+    {
+        File.WriteAllText(Path.Combine(Root, "file"), "in the way");
+        var path = name switch
+        {
+            "" or "   " => name,
+            "long-name" => Path.Combine(Root, new string('n', 256)),
+            "long-path" => Path.Combine([Root, .. Enumerable.Repeat(new string('p', 200), 21)]),
+            _ => Path.Combine(Root, name),
+        };
+
+        var problem = DataDirectory.Problem(path);
+
+        Assert.NotNull(problem);
+        Assert.Contains(reason.Replace("'file'", $"'{Path.Combine(Root, "file")}'", StringComparison.Ordinal), problem, StringComparison.Ordinal);
+        Assert.Equal(["file"], RootEntries());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a\0b")]
+    public void Overriding_with_a_name_no_folder_can_have_says_why(string name)
+    {
+        var refused = Assert.Throws<ArgumentException>(() => DataDirectory.Override(name));
+        Assert.StartsWith("The data folder's name", refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_reported_by_prepare_and_by_the_path()
+    {
+        File.WriteAllText(Path.Combine(Root, "file"), "in the way");
+        DataDirectory.Override(Path.Combine(Root, "file", "data"));
+
+        Assert.Contains("is a file", DataDirectory.Prepare(), StringComparison.Ordinal);
+        Assert.Contains("is a file", Assert.Throws<IOException>(() => DataDirectory.Path).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_usable_folder_is_made_and_has_no_problem()
+    {
+        var path = Path.Combine(Root, "new", "data ü");
+        Assert.Null(DataDirectory.Problem(path));
+        Assert.True(Directory.Exists(path));
+    }
+
     private string Expected(string winner) => winner switch
     {
         "override" => Path.Combine(Root, "override"),

@@ -1,0 +1,66 @@
+using Railwright.Platform;
+using Railwright.Platform.Storage;
+
+namespace Railwright.App;
+
+/// <summary>
+/// One run of the game once its options are good: the log, the stored settings, the run itself, and
+/// the store closed on every way out. Progress that cannot be saved never stops the game; it is told
+/// at the start and in the exit code.
+/// </summary>
+public static class GameSession
+{
+    public const string LogFileName = "railwright.log";
+
+    public static int Run(AppOptions options)
+    {
+        // The console first, so that a log file that cannot be written is told there.
+        Debug.AddSink(new ConsoleLogSink(options.Headless && !options.PrintSettings ? LogLevel.Info : LogLevel.Warning));
+        using var logFile = new FileLogSink(Path.Combine(DataDirectory.Path, LogFileName));
+        Debug.AddSink(logFile);
+        using var signals = new QuitSignals();
+        try
+        {
+            var problemAtStart = StoredSettings.Problem;
+            if (problemAtStart is not null)
+                Debug.LogWarning($"Progress cannot be saved: {problemAtStart}. The game plays on and keeps this session's progress until it ends.");
+            return options.PrintSettings ? SettingsPrint.Run() : Unsaved(Play(options), problemAtStart);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            return ExitCodes.Failed;
+        }
+        finally
+        {
+            StoredSettings.Close();
+            Debug.RemoveSink(logFile);
+        }
+    }
+
+    private static int Play(AppOptions options)
+    {
+        AppScenes.RegisterAll();
+        Game.Shell.ShellObjects.EnsurePersistent();
+        if (options.Soak is { } levels)
+            return Soak.Run(levels, options.Mistake);
+        var scene = options.Scene ?? AppScenes.StartScene;
+        if (!SceneManager.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{scene}'. Known scenes: {string.Join(", ", SceneManager.RegisteredNames)}.");
+            return ExitCodes.Usage;
+        }
+        AppScenes.PrepareStart(scene);
+        return options.Headless ? HeadlessRun.Run(scene, options) : WindowRun.Run(scene, options);
+    }
+
+    // A run that would end well but lost progress on the way says so in its exit code.
+    private static int Unsaved(int code, string? problemAtStart)
+    {
+        if (code != ExitCodes.Ok || StoredSettings.Problem is not { } problem)
+            return code;
+        if (problemAtStart is null)
+            Console.Error.WriteLine($"Progress of this run was not saved: {problem}");
+        return ExitCodes.NotSaved;
+    }
+}
