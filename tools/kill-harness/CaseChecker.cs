@@ -81,7 +81,7 @@ public sealed class CaseChecker
             return;
         var expected = chain.States[wins + 1];
         if (final.Money > expected.Keys.Money)
-            report.PaidTwiceAs($"money is {final.Money} after the run that followed; {wins + 1} wins stored, which pay {expected.Keys.Money}");
+            report.PaidTwiceAs($"money is {final.Money} after the run that followed; the wins that stored ({wins + 1}) pay {expected.Keys.Money}");
         foreach (var lost in StateJudge.LostOrLowered(expected.State, state))
             report.LostAs($"after the run that followed, {lost}");
     }

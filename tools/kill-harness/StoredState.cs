@@ -28,7 +28,8 @@ public sealed class StoredState
         ? number.ToString(CultureInfo.InvariantCulture)
         : Escape((string)value);
 
-    // The listing keeps one key to a line.
+    // The listing keeps one key to a line. Written apart from the game's own listing on purpose: the
+    // harness checks what the game reads, so it must not borrow the game's code to say what that is.
     private static string Escape(string text)
     {
         var escaped = new StringBuilder(text.Length);
