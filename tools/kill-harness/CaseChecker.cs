@@ -9,6 +9,9 @@ public sealed class CaseChecker
 {
     private const string SetAsideMark = ".corrupt-";
 
+    // How the game's warnings name a file it found damaged, whatever it then does with it.
+    private static readonly string[] DamageWords = ["damaged", "corrupt", "could not be read"];
+
     private readonly AppLauncher app;
     private readonly ReferenceChain chain;
 
@@ -39,8 +42,8 @@ public sealed class CaseChecker
         var printed = app.PrintSettings(data);
         if (printed.ExitCode != 0)
             report.CorruptAs($"--print-settings: {printed.Describe()}");
-        else if (printed.Errors.Trim() is { Length: > 0 } warning)
-            report.Notes.Add($"--print-settings warned \"{warning}\"");
+        else
+            Warned(report, "--print-settings", printed);
         if (SetAside(data) is { Length: > 0 } moved)
             report.CorruptAs($"the game set files aside: {moved}");
         else if (printed.ExitCode == 0 && inspection.State is { } state && FirstDifference(state.Listing(), printed.Output) is { } difference)
@@ -75,8 +78,7 @@ public sealed class CaseChecker
             report.CorruptAs($"the run after the kill did not complete and store its win: {run.Describe()}");
             return;
         }
-        if (run.Errors.Trim() is { Length: > 0 } warning)
-            report.Notes.Add($"the run after the kill warned \"{warning}\"");
+        Warned(report, "the run after the kill", run);
         if (Inspect(report, data, Path.Combine(caseDir, "after-recovery")) is not { } state || ResultKeys.Of(state) is not { } final)
             return;
         var expected = chain.States[wins + 1];
@@ -84,6 +86,15 @@ public sealed class CaseChecker
             report.PaidTwiceAs($"money is {final.Money} after the run that followed; the wins that stored ({wins + 1}) pay {expected.Keys.Money}");
         foreach (var lost in StateJudge.LostOrLowered(expected.State, state))
             report.LostAs($"after the run that followed, {lost}");
+    }
+
+    private static void Warned(CaseReport report, string who, AppRun run)
+    {
+        var warning = run.Errors.Trim();
+        if (DamageWords.Any(word => warning.Contains(word, StringComparison.OrdinalIgnoreCase)))
+            report.CorruptAs($"{who} found damage: \"{warning}\"");
+        else if (warning.Length > 0)
+            report.Notes.Add($"{who} warned \"{warning}\"");
     }
 
     private static string SetAside(string data) =>
