@@ -1,0 +1,29 @@
+namespace Railwright.KillHarness;
+
+/// <summary>
+/// The keys a level's result stores, as the game reads them: an absent "TotalMoney" is 0, an absent
+/// "LevelsUnlocked" is 1 (the level selection creates it so) and an absent "StarsSaved" is all zeros.
+/// Reading them so keeps the keys a first run creates before its level apart from the result itself.
+/// </summary>
+public sealed record ResultKeys(int Money, int Unlocked, IReadOnlyList<int> Stars)
+{
+    public const string MoneyKey = "TotalMoney";
+    public const string UnlockedKey = "LevelsUnlocked";
+    public const string StarsKey = "StarsSaved";
+
+    /// <summary>The result keys of <paramref name="state"/>; null when "StarsSaved" is damaged.</summary>
+    public static ResultKeys? Of(StoredState state) =>
+        StarsArray.Decode(state.Text(StarsKey)) is { } stars
+            ? new ResultKeys(state.Int(MoneyKey) ?? 0, state.Int(UnlockedKey) ?? 1, stars)
+            : null;
+
+    public bool Same(ResultKeys other) => Money == other.Money && Unlocked == other.Unlocked && Stars.SequenceEqual(other.Stars);
+
+    public override string ToString()
+    {
+        var last = Stars.Count - 1;
+        while (last > 0 && Stars[last] == 0)
+            last--;
+        return $"money={Money} unlocked={Unlocked} stars={string.Join(',', Stars.Take(last + 1))}";
+    }
+}
