@@ -71,6 +71,7 @@ public static class LevelValidator
                 check(piece.lengthM >= LevelLimits.MinPieceM, $"{field}.lengthM", $"{Number(piece.lengthM)} must be {Number(LevelLimits.MinPieceM)} m at least (or give radiusM and degrees for an arc)");
                 check(piece.lengthM <= LevelLimits.MaxRouteM, $"{field}.lengthM", $"{Number(piece.lengthM)} is longer than a route may be ({Number(LevelLimits.MaxRouteM)} m at most)");
                 check(piece.degrees == 0f, $"{field}.degrees", "a straight does not turn; give radiusM for an arc");
+                check(piece.radiusM == 0f, $"{field}.radiusM", $"{Number(piece.radiusM)} must be above 0 for an arc, or left out for a straight");
             }
             check(MathF.Abs(piece.grade) <= MaxGrade, $"{field}.grade", $"{Number(piece.grade)} is steeper than {Number(MaxGrade)}");
         }
@@ -161,5 +162,7 @@ public static class LevelValidator
         LevelLimits.InRange(scenery.hillsM, 0f, 40f, "scenery.hillsM", " m", check);
     }
 
-    internal static string Number(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+    // Far-off values in powers of ten, so that a runaway number does not print as forty digits.
+    internal static string Number(float value) =>
+        value.ToString(MathF.Abs(value) < 1e7f ? "0.###" : "0.###e+0", CultureInfo.InvariantCulture);
 }

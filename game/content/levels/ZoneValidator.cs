@@ -55,6 +55,7 @@ internal static class ZoneValidator
             check(run.toM == 0f || run.toM >= run.fromM, $"xpPoints[{i}].toM", $"{LevelValidator.Number(run.toM)} must not come before fromM ({LevelValidator.Number(run.fromM)})");
             on.Point(MathF.Max(run.fromM, run.toM), $"xpPoints[{i}].toM");
             check(run.everyM >= 10f, $"xpPoints[{i}].everyM", $"{LevelValidator.Number(run.everyM)} puts the points too close together (10 m at least)");
+            check(run.everyM <= LevelLimits.MaxRouteM, $"xpPoints[{i}].everyM", $"{LevelValidator.Number(run.everyM)} is longer than a route may be");
         }
     }
 
