@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.ExceptionServices;
+using Railwright.Game.Content;
 
 namespace Railwright.Game.Tests.Content;
 
@@ -40,4 +41,28 @@ public static class FuzzRun
         failure?.Throw();
         return result;
     }
+
+    /// <summary>
+    /// What <paramref name="read"/> made of a file, or null when it refused it as the loaders must: naming
+    /// <paramref name="file"/>, with each problem a field (or "the file") and what is wrong. Within <see cref="ReadLimit"/>.
+    /// </summary>
+    public static T? TakenOrRefused<T>(Func<T> read, string file)
+        where T : class =>
+        Bounded(() =>
+        {
+            try
+            {
+                return read();
+            }
+            catch (LevelFormatException e)
+            {
+                Assert.Equal(file, e.file);
+                Assert.NotEmpty(e.problems);
+                Assert.All(e.problems, p => Assert.Matches(@"^([^\s:]+|the file)( \(line \d+\))?: \S|^the (file|list) ", p));
+                return null;
+            }
+        }, ReadLimit, $"reading {file}");
+
+    /// <summary>Reading a content file takes a millisecond or so; this is a hang.</summary>
+    public static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(2);
 }

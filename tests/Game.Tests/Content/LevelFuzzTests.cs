@@ -20,7 +20,6 @@ public sealed class LevelFuzzTests(ITestOutputHelper output) : GameTest
     private const string FileName = "Level1.json";
     private const string SceneName = "FuzzedLevel";
 
-    private static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan BuildLimit = TimeSpan.FromSeconds(30);
 
     private static readonly string[] Shipped =
@@ -39,7 +38,7 @@ public sealed class LevelFuzzTests(ITestOutputHelper output) : GameTest
         JsonMutation.Of(Shipped.Length).Sample((file, changes) =>
         {
             var text = JsonMutation.Apply(Shipped[file], changes);
-            if (FuzzRun.Bounded(() => Read(text), ReadLimit, "reading the level") is { } level)
+            if (FuzzRun.TakenOrRefused(() => LevelLoader.Parse(text, FileName), FileName) is { } level)
                 taken.TryAdd(JsonSerializer.Serialize(level, KeyOptions), text);
             else
                 Interlocked.Increment(ref refused);
@@ -50,22 +49,6 @@ public sealed class LevelFuzzTests(ITestOutputHelper output) : GameTest
         output.WriteLine($"{FuzzRun.Cases} cases: {refused} refused, {taken.Count} distinct levels taken and built in {watch.Elapsed.TotalSeconds:F1} s, {failures.Length} failed");
 
         Assert.True(failures.Length == 0, $"{failures.Length} of {taken.Count} taken files did not build ({refused} refused):{Environment.NewLine}{string.Join(Environment.NewLine, failures.Take(20))}");
-    }
-
-    /// <summary>The level, or null when it was refused as the loader should refuse a file.</summary>
-    private static LevelDefinition? Read(string text)
-    {
-        try
-        {
-            return LevelLoader.Parse(text, FileName);
-        }
-        catch (LevelFormatException e)
-        {
-            Assert.Equal(FileName, e.file);
-            Assert.NotEmpty(e.problems);
-            Assert.All(e.problems, p => Assert.Matches(@"^([^\s:]+|the file)( \(line \d+\))?: \S|^the file ", p));
-            return null;
-        }
     }
 
     /// <summary>Builds the level and runs its first frames; what went wrong, or null.</summary>
