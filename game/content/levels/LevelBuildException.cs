@@ -13,6 +13,14 @@ public sealed class LevelBuildException(string file, string step, Exception inne
 
     public string step { get; } = step;
 
-    private static string Where(Exception inner) =>
-        new System.Diagnostics.StackTrace(inner).GetFrame(0)?.GetMethod() is { DeclaringType: { } type } method ? $" in {type.Name}.{method.Name}" : string.Empty;
+    /// <summary>The game's method that threw: the first frame of the trace that is ours, not the runtime's.</summary>
+    private static string Where(Exception inner)
+    {
+        foreach (var frame in new System.Diagnostics.StackTrace(inner).GetFrames())
+        {
+            if (frame.GetMethod() is { DeclaringType: { } type } method && type.Namespace?.StartsWith("Railwright", StringComparison.Ordinal) == true)
+                return method.IsConstructor ? $" in {type.Name}" : $" in {type.Name}.{method.Name}";
+        }
+        return string.Empty;
+    }
 }
