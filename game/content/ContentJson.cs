@@ -119,10 +119,11 @@ internal static class ContentJson
 
     private static string Describe(JsonException e)
     {
+        var at = e.Path?.TrimStart('$', '.') ?? string.Empty;
         var missing = MissingFields(e.Message);
         if (missing.Length > 0)
-            return string.Join("; ", missing.Select(name => $"{name}: is missing"));
-        var where = e.Path?.TrimStart('$', '.') is { Length: > 0 } path ? path : "the file";
+            return string.Join("; ", missing.Select(name => $"{Join(at, name)}: is missing"));
+        var where = at.Length > 0 ? at : "the file";
         var line = e.LineNumber is { } n ? $" (line {n + 1})" : string.Empty;
         return $"{where}{line}: {FirstSentence(e.Message)}";
     }

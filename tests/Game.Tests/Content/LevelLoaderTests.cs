@@ -74,6 +74,7 @@ public sealed class LevelLoaderTests
         { With(j => j["dummyTrains"] = JsonNode.Parse("""[ { "fromM": 450, "toM": 700, "startM": 100 } ]""")), "dummyTrains[0]" },
         { With(j => j["tutorial"] = JsonNode.Parse("""[ { "atM": 100, "help": "Dance" } ]""")), "tutorial[0].help" },
         { With(j => j["tutorial"] = JsonNode.Parse("""[ { "atM": 100, "help": "Brake", "hint": "Brake" } ]""")), "tutorial[0]" },
+        { With(j => j["xpPoints"]![0]!.AsObject().Remove("fromM")), "xpPoints[0].fromM: is missing" },
         { With(j => j["sky"] = null), "sky: is null" },
         { With(j => j["scenery"] = null), "scenery: is null" },
         { With(j => j["start"]!["name"] = null), "start.name: is null" },
