@@ -5,8 +5,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Railwright.Game.Content;
 
 /// <summary>
-/// Reads the content files: comments and trailing commas allowed, unknown fields and numeric enums
-/// refused, so a typo is an error and not a silent default; every problem names the file and the field.
+/// Reads the content files: comments and trailing commas allowed, unknown fields, fields written twice and
+/// numeric enums refused, so a typo is an error and not a silent default; every problem names the file and the field.
 /// A <c>null</c> is refused wherever the type has no room for one, before anything reads the values; an
 /// enum is one of its names exactly, never a number nor a list of names.
 /// </summary>
@@ -20,6 +20,7 @@ internal static class ContentJson
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         Converters = { new ExactEnumConverter() },

@@ -76,6 +76,7 @@ public sealed class LevelLoaderTests
         { With(j => j["tutorial"] = JsonNode.Parse("""[ { "atM": 100, "help": "Brake", "hint": "Brake" } ]""")), "tutorial[0]" },
         { With(j => j["xpPoints"]![0]!.AsObject().Remove("fromM")), "xpPoints[0].fromM: is missing" },
         { With(j => j["sky"] = null), "sky: is null" },
+        { With(j => j["sky"] = new JsonObject { ["time"] = 12 }).Replace("\"time\":12", "\"time\":12,\"time\":13", StringComparison.Ordinal), "sky.time" },
         { With(j => j["scenery"] = null), "scenery: is null" },
         { With(j => j["start"]!["name"] = null), "start.name: is null" },
         { With(j => j["stops"]![1] = null), "stops[1]: is null" },
