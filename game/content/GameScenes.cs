@@ -32,7 +32,7 @@ public static class GameScenes
             if (Read(level) is not { } definition)
                 continue;
             LevelObjectives.Set(level, definition.timeLimitS, definition.stations);
-            SceneManager.Register(name, () => LevelTrains.Add(LevelBuilder.Build(definition)), LevelIndexBase + level);
+            SceneManager.Register(name, () => LevelBuild.Run(definition, LevelLoader.FileName(level)), LevelIndexBase + level);
         }
     }
 

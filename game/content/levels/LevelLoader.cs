@@ -6,7 +6,10 @@ public static class LevelLoader
     /// <summary>The folder of the level files shipped with the game.</summary>
     public static string DataFolder => Path.Combine(AppContext.BaseDirectory, "content", "data", "levels");
 
-    public static LevelDefinition Load(int level) => Load(Path.Combine(DataFolder, $"Level{level}.json"));
+    /// <summary>The file of level <paramref name="level"/>: "LevelN.json".</summary>
+    public static string FileName(int level) => $"Level{level}.json";
+
+    public static LevelDefinition Load(int level) => Load(Path.Combine(DataFolder, FileName(level)));
 
     public static LevelDefinition Load(string path) => ContentJson.Load<LevelDefinition>(path, LevelValidator.Problems);
 

@@ -6,6 +6,12 @@ internal static class ZoneValidator
     public const int MinLimit = 10;
     public const int MaxLimit = 200;
 
+    /// <summary>How far a spur or a signal line may run out from the route: the land reaches 650 m either side.</summary>
+    private const float MaxSideLineM = 600f;
+
+    /// <summary>How far beside the route a siding or a road may run, inside the land.</summary>
+    private const float MaxOffsetM = 300f;
+
     /// <summary>Track rules keep this far from each end of the route and from the starting engine.</summary>
     private const float EndClearanceM = 30f;
 
@@ -23,10 +29,11 @@ internal static class ZoneValidator
         for (var i = 0; i < level.tutorial.Length; i++)
         {
             on.Point(level.tutorial[i].atM, $"tutorial[{i}].atM");
-            check(level.tutorial[i].lengthM > 0f, $"tutorial[{i}].lengthM", $"{LevelValidator.Number(level.tutorial[i].lengthM)} must be above 0");
+            check(level.tutorial[i].lengthM is > 0f and <= 100f, $"tutorial[{i}].lengthM", $"{LevelValidator.Number(level.tutorial[i].lengthM)} must be above 0 and 100 m at most");
             check(level.tutorial[i].help.HasValue != level.tutorial[i].hint.HasValue, $"tutorial[{i}]", "gives a help prompt or a cab hint, exactly one of them");
         }
         check(level.wayPointSpacingM >= 40f, "wayPointSpacingM", $"{LevelValidator.Number(level.wayPointSpacingM)} puts the way points too close together (40 m at least)");
+        check(level.wayPointSpacingM <= 2000f, "wayPointSpacingM", $"{LevelValidator.Number(level.wayPointSpacingM)} puts the way points too far apart (2000 m at most)");
     }
 
     private static void CheckSpeedZones(SpeedSign[] zones, OnRoute on, Action<bool, string, string> check)
@@ -48,6 +55,7 @@ internal static class ZoneValidator
             check(run.toM == 0f || run.toM >= run.fromM, $"xpPoints[{i}].toM", $"{LevelValidator.Number(run.toM)} must not come before fromM ({LevelValidator.Number(run.fromM)})");
             on.Point(MathF.Max(run.fromM, run.toM), $"xpPoints[{i}].toM");
             check(run.everyM >= 10f, $"xpPoints[{i}].everyM", $"{LevelValidator.Number(run.everyM)} puts the points too close together (10 m at least)");
+            check(run.everyM <= LevelLimits.MaxRouteM, $"xpPoints[{i}].everyM", $"{LevelValidator.Number(run.everyM)} is longer than a route may be");
         }
     }
 
@@ -84,10 +92,12 @@ internal static class ZoneValidator
     {
         var shortest = SignalLine.ShortestAiStartM;
         check(signal.aiStartM >= shortest, $"{field}.aiStartM", $"{LevelValidator.Number(signal.aiStartM)} puts the destroyer where the AI train's head gets before its tail has crossed, so the signal would never clear ({LevelValidator.Number(shortest)} m at least)");
+        check(signal.aiStartM <= MaxSideLineM, $"{field}.aiStartM", $"{LevelValidator.Number(signal.aiStartM)} lays the signal line further out than the land ({LevelValidator.Number(MaxSideLineM)} m at most)");
         check(!signal.extraTracks || signal.secondTrain, $"{field}.extraTracks", "switches the second train's way, so it needs secondTrain");
         var needed = SignalLine.NeededBeyondM(signal);
         var what = signal.secondTrain ? "the first train's destroyer, the second train and its way on" : "the AI train's destroyer";
         check(signal.lineBeyondM is not { } beyond || beyond >= needed, $"{field}.lineBeyondM", $"{LevelValidator.Number(signal.lineBeyondM ?? 0f)} is too short to hold {what} ({LevelValidator.Number(needed)} m at least)");
+        check(signal.lineBeyondM is not { } far || far <= MaxSideLineM * 2f, $"{field}.lineBeyondM", $"{LevelValidator.Number(signal.lineBeyondM ?? 0f)} runs the line further out than the land ({LevelValidator.Number(MaxSideLineM * 2f)} m at most)");
     }
 
     private static void CheckJunctions(LevelDefinition level, OnRoute on, Action<bool, string, string> check)
@@ -100,8 +110,10 @@ internal static class ZoneValidator
             on.Point(junction.atM + junction.spurTrackLengthM, $"{field}.atM");
             check(i == 0 || junction.atM > level.junctions[i - 1].atM + level.junctions[i - 1].spurTrackLengthM, $"{field}.atM", "junctions go in route order, each past the spur of the one before");
             check(junction.spurRadiusM >= LevelValidator.MinArcRadiusM, $"{field}.spurRadiusM", $"{LevelValidator.Number(junction.spurRadiusM)} is tighter than a train can take");
+            check(junction.spurRadiusM <= LevelLimits.MaxArcRadiusM, $"{field}.spurRadiusM", $"{LevelValidator.Number(junction.spurRadiusM)} is wider than any curve of a line ({LevelValidator.Number(LevelLimits.MaxArcRadiusM)} m at most)");
             check(junction.spurDegrees is >= 3f and <= 45f, $"{field}.spurDegrees", $"{LevelValidator.Number(junction.spurDegrees)} must be from 3 to 45");
             check(junction.spurLengthM >= 40f, $"{field}.spurLengthM", $"{LevelValidator.Number(junction.spurLengthM)} is too short to stop a train before the barricade (40 m at least)");
+            check(junction.spurLengthM <= MaxSideLineM, $"{field}.spurLengthM", $"{LevelValidator.Number(junction.spurLengthM)} runs the spur further out than the land ({LevelValidator.Number(MaxSideLineM)} m at most)");
             check(!NearStation(level, junction.atM, 0f), $"{field}.atM", $"{LevelValidator.Number(junction.atM)} lies in a station");
         }
     }
@@ -123,8 +135,9 @@ internal static class ZoneValidator
             var run = level.dummyTrains[i];
             on.Stretch(run.fromM, run.toM, $"dummyTrains[{i}]", 60f);
             on.Point(run.startM, $"dummyTrains[{i}].startM");
-            check(run.speed > 0f, $"dummyTrains[{i}].speed", $"{LevelValidator.Number(run.speed)} must be above 0");
+            check(run.speed is > 0f and <= 50f, $"dummyTrains[{i}].speed", $"{LevelValidator.Number(run.speed)} must be above 0 and 50 m/s at most");
             check(run.offsetM >= 4f, $"dummyTrains[{i}].offsetM", $"{LevelValidator.Number(run.offsetM)} runs into the route (4 m at least)");
+            check(run.offsetM <= MaxOffsetM, $"dummyTrains[{i}].offsetM", $"{LevelValidator.Number(run.offsetM)} puts the siding off the land ({LevelValidator.Number(MaxOffsetM)} m at most)");
             check(OnOneStraight(level.route, run.fromM, run.toM), $"dummyTrains[{i}]", $"{LevelValidator.Number(run.fromM)} to {LevelValidator.Number(run.toM)} m must lie beside one straight piece of the route: a dummy train runs straight");
         }
         for (var i = 0; i < level.carRoads.Length; i++)
@@ -132,11 +145,18 @@ internal static class ZoneValidator
             var road = level.carRoads[i];
             on.Stretch(road.fromM, road.toM, $"carRoads[{i}]", 40f);
             check(road.cars is >= 1 and <= 6, $"carRoads[{i}].cars", $"{road.cars} must be from 1 to 6");
-            check(road.timeS > 0f, $"carRoads[{i}].timeS", $"{LevelValidator.Number(road.timeS)} must be above 0");
+            check(road.timeS is > 0f and <= 600f, $"carRoads[{i}].timeS", $"{LevelValidator.Number(road.timeS)} must be above 0 and 600 s at most");
             check(road.offsetM >= 10f, $"carRoads[{i}].offsetM", $"{LevelValidator.Number(road.offsetM)} puts the road on the track bed (10 m at least)");
+            check(road.offsetM <= MaxOffsetM, $"carRoads[{i}].offsetM", $"{LevelValidator.Number(road.offsetM)} puts the road off the land ({LevelValidator.Number(MaxOffsetM)} m at most)");
+            check(road.startM >= 0f && road.startM < length, $"carRoads[{i}].startM", $"{LevelValidator.Number(road.startM)} must lie on the route (0 to {LevelValidator.Number(length)} m)");
         }
         for (var i = 0; i < level.walkers.Length; i++)
-            on.Stretch(level.walkers[i].fromM, level.walkers[i].toM, $"walkers[{i}]", 4f);
+        {
+            var walker = level.walkers[i];
+            on.Stretch(walker.fromM, walker.toM, $"walkers[{i}]", 4f);
+            LevelLimits.InRange(walker.offsetM, 0f, 50f, $"walkers[{i}].offsetM", " m", check);
+            LevelLimits.InRange(walker.speed, 0.2f, 5f, $"walkers[{i}].speed", " m/s", check);
+        }
     }
 
     private static bool OnOneStraight(RoutePiece[] route, float a, float b)

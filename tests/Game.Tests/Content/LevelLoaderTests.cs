@@ -23,6 +23,8 @@ public sealed class LevelLoaderTests
         return json.ToJsonString();
     }
 
+    private static string[] Fields(LevelFormatException error) => [.. error.problems.Select(p => p[..p.IndexOf(':', StringComparison.Ordinal)])];
+
     [Fact]
     public void The_shipped_first_level_loads_and_its_route_is_three_to_four_kilometres()
     {
@@ -72,6 +74,40 @@ public sealed class LevelLoaderTests
         { With(j => j["dummyTrains"] = JsonNode.Parse("""[ { "fromM": 450, "toM": 700, "startM": 100 } ]""")), "dummyTrains[0]" },
         { With(j => j["tutorial"] = JsonNode.Parse("""[ { "atM": 100, "help": "Dance" } ]""")), "tutorial[0].help" },
         { With(j => j["tutorial"] = JsonNode.Parse("""[ { "atM": 100, "help": "Brake", "hint": "Brake" } ]""")), "tutorial[0]" },
+        { With(j => j["xpPoints"]![0]!.AsObject().Remove("fromM")), "xpPoints[0].fromM: is missing" },
+        { With(j => j["sky"] = null), "sky: is null" },
+        { With(j => j["sky"] = new JsonObject { ["time"] = 12 }).Replace("\"time\":12", "\"time\":12,\"time\":13", StringComparison.Ordinal), "sky.time" },
+        { With(j => j["scenery"] = null), "scenery: is null" },
+        { With(j => j["start"]!["name"] = null), "start.name: is null" },
+        { With(j => j["stops"]![1] = null), "stops[1]: is null" },
+        { With(j => j["stops"]![0]!["name"] = null), "stops[0].name: is null" },
+        { With(j => j["route"] = null), "route: is null" },
+        { With(j => j["savePoints"] = new JsonArray(600, null)), "savePoints[1]: is null" },
+        { With(j => j["spotCameras"] = JsonNode.Parse("""[ { "fromM": 100, "toM": 200, "offsetM": null } ]""")), "spotCameras[0].offsetM: is null" },
+        { With(j => j["trackCustomizers"] = JsonNode.Parse("""[ { "atM": 100, "disable": [ "Track", null ] } ]""")), "trackCustomizers[0].disable[1]: is null" },
+        { With(j => j["route"]![0]!["lengthM"] = 999999999), "route[0].lengthM" },
+        { With(j => j["route"]![0]!["lengthM"] = 0.01), "route[0].lengthM" },
+        { With(j => j["route"]![1]!["radiusM"] = 1e30), "route[1].radiusM" },
+        { With(j => j["route"]![1]!["degrees"] = 1e-6), "route[1].degrees" },
+        { With(j => j["route"] = new JsonArray([.. Enumerable.Range(0, 101).Select(_ => JsonNode.Parse("""{ "lengthM": 10 }"""))])), "route" },
+        { With(j => j["title"] = new string('T', 41)), "title" },
+        { With(j => j["stops"]![0]!["name"] = new string('N', 33)), "stops[0].name" },
+        { With(j => j["start"]!["name"] = " "), "start.name" },
+        { With(j => j["timeLimitS"] = 1_000_000), "timeLimitS" },
+        { With(j => j["reward"] = int.MaxValue), "reward" },
+        { With(j => j["scenery"] = new JsonObject { ["treesPerKm"] = int.MaxValue }), "scenery.treesPerKm" },
+        { With(j => j["scenery"] = new JsonObject { ["hillsM"] = -5 }), "scenery.hillsM" },
+        { With(j => j["sky"] = new JsonObject { ["turbidity"] = 0 }), "sky.turbidity" },
+        { With(j => j["stops"]![0]!["platformLengthM"] = 1e9), "stops[0].platformLengthM" },
+        { With(j => j["stops"]![0]!["figures"] = 100000), "stops[0].figures" },
+        { With(j => j["xpPoints"] = JsonNode.Parse("""[ { "fromM": 50, "toM": 3e38, "everyM": 10 } ]""")), "xpPoints[0].toM" },
+        { With(j => j["signals"] = JsonNode.Parse("""[ { "atM": 700, "activatorM": 150, "aiStartM": 1e9 } ]""")), "signals[0].aiStartM" },
+        { With(j => j["junctions"] = JsonNode.Parse("""[ { "atM": 700, "route": "left", "spurRadiusM": 1e7, "spurDegrees": 3 } ]""")), "junctions[0].spurRadiusM" },
+        { With(j => j["carRoads"] = JsonNode.Parse("""[ { "fromM": 600, "toM": 700, "startM": -1e9 } ]""")), "carRoads[0].startM" },
+        { With(j => j["walkers"] = JsonNode.Parse("""[ { "fromM": 600, "toM": 610, "speed": 0 } ]""")), "walkers[0].speed" },
+        { With(j => j["spotCameras"] = JsonNode.Parse("""[ { "fromM": 100, "toM": 200, "cameraAtM": 1e9 } ]""")), "spotCameras[0].cameraAtM" },
+        { With(j => j["wayPointSpacingM"] = 1e9), "wayPointSpacingM" },
+        { With(j => j["stops"]![0]!["side"] = "left, right"), "stops[0].side" },
     };
 
     [Theory]
@@ -82,6 +118,80 @@ public sealed class LevelLoaderTests
         Assert.Equal("Level3.json", error.file);
         Assert.Contains(error.problems, p => p.StartsWith(field, StringComparison.Ordinal));
         Assert.StartsWith("Level3.json: ", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_null_that_the_field_allows_is_read_as_left_out()
+    {
+        var json = With(j => j["tutorial"] = JsonNode.Parse("""[ { "atM": 100, "help": null, "hint": "Brake" } ]"""));
+
+        Assert.Null(LevelLoader.Parse(json, "Level3.json").tutorial[0].help);
+    }
+
+    [Fact]
+    public void Every_null_of_a_file_is_reported_at_once()
+    {
+        var json = With(j =>
+        {
+            j["sky"] = null;
+            j["stops"]![0]!["name"] = null;
+            j["route"]![2] = null;
+        });
+
+        var error = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(json, "Level3.json"));
+
+        Assert.Equal(["route[2]", "sky", "stops[0].name"], Fields(error).Order());
+    }
+
+    [Fact]
+    public void A_run_of_xp_points_beyond_any_route_is_refused_at_once_without_counting_them()
+    {
+        var json = With(j => j["xpPoints"] = JsonNode.Parse("""[ { "fromM": 50, "toM": 3e38, "everyM": 10 } ]"""));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        var error = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(json, "Level3.json"));
+
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"took {watch.Elapsed}");
+        Assert.DoesNotContain(error.problems, p => p.StartsWith("maxXP", StringComparison.Ordinal) || p.StartsWith("timeLimitS", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_budget_is_weighed_only_once_every_other_field_holds()
+    {
+        var json = With(j =>
+        {
+            j["maxXP"] = 306;
+            j["stops"]![1]!["atM"] = 5000;
+        });
+
+        var error = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(json, "Level3.json"));
+
+        Assert.Equal(["stops[1].atM"], Fields(error));
+    }
+
+    [Fact]
+    public void Xp_points_past_the_scene_limit_are_refused_before_they_are_scored()
+    {
+        var json = With(j =>
+        {
+            j["route"]![0]!["lengthM"] = 25000;
+            j["timeLimitS"] = 7200;
+            j["xpPoints"] = JsonNode.Parse("""[ { "fromM": 50, "toM": 25000, "everyM": 10 } ]""");
+        });
+
+        var error = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(json, "Level3.json"));
+
+        Assert.Equal(["xpPoints"], Fields(error));
+    }
+
+    [Fact]
+    public void A_file_far_longer_than_any_level_is_refused_unread()
+    {
+        var json = With(j => j["title"] = new string(' ', 2_000_000));
+
+        var error = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(json, "Level3.json"));
+
+        Assert.Contains("longer than", error.problems[0], StringComparison.Ordinal);
     }
 
     [Theory]

@@ -20,6 +20,15 @@ public sealed class TrainCatalogTests
     [InlineData("\"coaches\": 2,", "\"coaches\": 9,", "[0].coaches")]
     [InlineData("\"#c8322a\"", "\"red\"", "[0].bodyColor")]
     [InlineData("\"shape\": \"shunter\"", "\"shape\": \"tram\"", "[0].shape")]
+    [InlineData("\"shape\": \"shunter\"", "\"shape\": \"diesel, electric\"", "[0].shape")]
+    [InlineData("\"#c8322a\"", "null", "[0].bodyColor")]
+    [InlineData("[\n", "[ null,\n", "[0]")]
+    [InlineData("\"name\": \"Sparrow\"", "\"name\": null", "[0].name")]
+    [InlineData("\"name\": \"Sparrow\"", "\"name\": \"   \"", "[0].name")]
+    [InlineData("\"name\": \"Sparrow\"", "\"name\": \"Sparrow Sparrow Sparrow Sparrow\"", "[0].name")]
+    [InlineData("\"blurb\": \"A sturdy", "\"blurb\": null, \"x\": \"", "[0].blurb")]
+    [InlineData("\"price\": 50000", "\"price\": 2000000000", "[5].price")]
+    [InlineData("\"maxSpeed\": 60", "\"maxSpeed\": null", "[0].maxSpeed")]
     public void A_bad_train_is_refused_with_the_field_named(string from, string to, string field)
     {
         var json = File.ReadAllText(TrainCatalog.FilePath).Replace(from, to, StringComparison.Ordinal);
