@@ -19,6 +19,7 @@ internal static class SettingsDatabase
     private const string SettingsTableSql = "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL)";
     private const string MetaTableSql = "CREATE TABLE meta (name TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)";
     private const int HeaderSize = 100;
+    private const int LogSizeLimitBytes = 4 << 20;
 
     // Microsoft.Data.Sqlite retries a busy database for this many seconds: long enough for another
     // process's write to finish, short enough that a held lock never looks like a hung game.
@@ -41,7 +42,10 @@ internal static class SettingsDatabase
             if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
                 throw new UnauthorizedAccessException($"'{path}' is write-protected");
             // The store checkpoints itself, so that its last-good copy is taken at every checkpoint.
-            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA wal_autocheckpoint = 0;");
+            // After one, the log is written again from its start: a sync of blocks the file already
+            // has is several times cheaper than one that must also grow it. The size limit trims
+            // what a long session left.
+            Execute(connection, $"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = {LogSizeLimitBytes};");
             return connection;
         }
         catch

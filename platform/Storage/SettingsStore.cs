@@ -13,7 +13,7 @@ public sealed class SettingsStore : IDisposable
 {
     // The store checkpoints itself after this many writes, so the log stays short and the
     // last-good copy never falls far behind, even in a session with no checkpoint of the game's own.
-    private const int WritesPerCheckpoint = 1000;
+    private const int WritesPerCheckpoint = 500;
 
     private readonly object gate = new();
     private readonly Dictionary<string, object> cache;

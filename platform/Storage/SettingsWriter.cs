@@ -42,7 +42,7 @@ internal sealed class SettingsWriter : IDisposable
         begin = Prepare("BEGIN IMMEDIATE");
         commit = Prepare("COMMIT");
         rollback = Prepare("ROLLBACK");
-        checkpoint = Prepare("PRAGMA wal_checkpoint(TRUNCATE)");
+        checkpoint = Prepare("PRAGMA wal_checkpoint(RESTART)");
     }
 
     public long Generation => generation;

@@ -120,7 +120,8 @@ public sealed class StoreRecoveryTests : StorageTest
                 FlipByte(StorePath + LogSuffix, 17);
                 break;
             case "log cut inside a frame":
-                Truncate(StorePath + LogSuffix, new FileInfo(StorePath + LogSuffix).Length - 100);
+                var last = LogLayout(StorePath);
+                Truncate(StorePath + LogSuffix, FramePageOffset(last.PageSize, last.Frames) + 100);
                 break;
             case "log cut at a frame boundary":
                 var layout = LogLayout(StorePath);

@@ -51,12 +51,20 @@ internal static class StoreScenario
         Directory.Delete(live, recursive: true);
     }
 
-    /// <summary>The page size and the number of whole frames of the log beside <paramref name="storePath"/>.</summary>
+    /// <summary>
+    /// The page size and the number of frames of the log beside <paramref name="storePath"/> that
+    /// carry its header's salts: after a checkpoint the log is written again from its start, and
+    /// frames of the earlier round may follow these.
+    /// </summary>
     public static (int PageSize, int Frames) LogLayout(string storePath)
     {
         var log = File.ReadAllBytes(storePath + LogSuffix);
         var pageSize = (log[8] << 24) | (log[9] << 16) | (log[10] << 8) | log[11];
-        return (pageSize, (log.Length - 32) / (24 + pageSize));
+        var frames = 0;
+        while (FramePageOffset(pageSize, frames + 2) <= log.Length
+            && log.AsSpan(FramePageOffset(pageSize, frames + 1) - 16, 8).SequenceEqual(log.AsSpan(16, 8)))
+            frames++;
+        return (pageSize, frames);
     }
 
     /// <summary>Where the page of frame <paramref name="frame"/> (from 1) starts in the log.</summary>
