@@ -7,8 +7,8 @@ using static Railwright.Platform.Tests.Storage.StoreScenario;
 namespace Railwright.Platform.Tests.Storage;
 
 /// <summary>
-/// Mutates the bytes of a real store's main file and log (flips, cuts, extensions, zeroed pages,
-/// deletion) and opens it: it must never throw or hang, must come back at a state the game really
+/// Mutates the bytes of a real store's main file, log or last-good copy (flips, cuts, extensions,
+/// zeroed pages, deletion) and opens it: it must never throw or hang, must come back at a state the game really
 /// stored, and wherever that is not everything, must have said so and kept the damaged file aside.
 /// </summary>
 public sealed class StoreFuzzTests(ITestOutputHelper output) : StorageTest
@@ -24,21 +24,35 @@ public sealed class StoreFuzzTests(ITestOutputHelper output) : StorageTest
         Delete,
     }
 
-    /// <summary>One mutation: of the log or the main file of a store closed cleanly or killed.</summary>
-    public sealed record Mutation(bool Killed, bool OfLog, Kind Kind, double Where, int Size, int Seed)
+    public enum Target
     {
+        MainFile,
+        LastGoodCopy,
+        Log,
+    }
+
+    /// <summary>One mutation of one file of a store closed cleanly or killed (only a killed store has a log).</summary>
+    public sealed record Mutation(bool Killed, Target Of, Kind Kind, double Where, int Size, int Seed)
+    {
+        public string Suffix => Of switch
+        {
+            Target.Log => LogSuffix,
+            Target.LastGoodCopy => LastGoodSuffix,
+            _ => "",
+        };
+
         public override string ToString() =>
-            $"{(Killed ? "killed" : "closed")} store, {Kind} of {(OfLog ? "log" : "main file")} at {Where:F4}, size {Size}, seed {Seed}";
+            $"{(Killed ? "killed" : "closed")} store, {Kind} of {Of} at {Where:F4}, size {Size}, seed {Seed}";
     }
 
     private static readonly Gen<Mutation> Mutations =
         from killed in Gen.Bool
-        from ofLog in Gen.Bool
+        from of in killed ? Gen.Enum<Target>() : Gen.OneOf(Target.MainFile, Target.LastGoodCopy)
         from kind in Gen.Enum<Kind>()
         from position in Gen.Double[0, 1]
         from size in Gen.Int[1, 8]
         from seed in Gen.Int
-        select new Mutation(killed, killed && ofLog, kind, position, size, seed);
+        select new Mutation(killed, of, kind, position, size, seed);
 
     [Fact]
     public void Any_one_damaged_file_is_reported_set_aside_and_never_costs_more_than_its_own_changes()
@@ -68,7 +82,7 @@ public sealed class StoreFuzzTests(ITestOutputHelper output) : StorageTest
         var storePath = Path.Combine(folder, StoredSettings.FileName);
         foreach (var (suffix, bytes) in template)
             File.WriteAllBytes(storePath + suffix, bytes);
-        Mutate(storePath + (mutation.OfLog ? LogSuffix : ""), mutation);
+        Mutate(storePath + mutation.Suffix, mutation);
         Log.Clear();
 
         var snapshot = OpenWithin(storePath, HangLimit, store =>
