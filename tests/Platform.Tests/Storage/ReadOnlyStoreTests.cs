@@ -115,6 +115,19 @@ public sealed class ReadOnlyStoreTests : StorageTest
         Assert.Equal(1, store.GetInt("money"));
     }
 
+    /// <summary>The game opens its log file in the data folder before the store: a folder it cannot write must not stop it there.</summary>
+    [Fact]
+    public void Log_file_that_cannot_be_opened_is_given_up_without_throwing()
+    {
+        var blocker = Path.Combine(Root, "not-a-folder");
+        File.WriteAllText(blocker, "");
+
+        using var sink = new FileLogSink(Path.Combine(blocker, "railwright.log"));
+        sink.Write(LogLevel.Warning, "still running");
+
+        Assert.Equal("", File.ReadAllText(blocker));
+    }
+
     private async Task<(int ExitCode, string Output, string Errors)> RunProbe(params string[] arguments)
     {
         using var probe = StorageProbeProcess.Start(unprivileged: true, [Root, .. arguments]);
