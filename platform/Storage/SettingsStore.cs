@@ -167,7 +167,7 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            return cache.GetValueOrDefault(key);
+            return cache.GetValueOrDefault(StoredText.Canonical(key));
         }
     }
 
@@ -177,7 +177,7 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            single[0] = new(key, value);
+            single[0] = new(StoredText.Canonical(key), StoredText.Canonical(value));
             return Apply(single);
         }
     }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Railwright.Platform.Storage;
 
@@ -87,6 +88,31 @@ public sealed class SettingsStoreTests : StorageTest
 
         using var reopened = SettingsStore.Open(StorePath);
         Assert.Equal(value, reopened.GetString(key, "missing"));
+    }
+
+    /// <summary>
+    /// SQLite keeps text as UTF-8, where a lone surrogate cannot be: the session reads what the next
+    /// one will, and the store's digest still matches at the next open. The cases are escaped, since
+    /// attribute strings cannot carry a lone surrogate either.
+    /// </summary>
+    [Theory]
+    [InlineData(@"lone \uD800 high", @"x\uDC00y", @"lone \uFFFD high", @"x\uFFFDy")]
+    [InlineData(@"pair \uD83D\uDE86", @"end \uD83D", @"pair \uD83D\uDE86", @"end \uFFFD")]
+    public void Text_that_is_not_valid_utf16_reads_the_same_in_this_session_and_the_next(string key, string value, string storedKey, string storedValue)
+    {
+        (key, value, storedKey, storedValue) = (Regex.Unescape(key), Regex.Unescape(value), Regex.Unescape(storedKey), Regex.Unescape(storedValue));
+        using (var store = SettingsStore.Open(StorePath))
+        {
+            Assert.True(store.SetString(key, value));
+            Assert.True(store.Commit(edit => edit.SetString(key + "!", edit.GetString(key))));
+            Assert.Equal(storedValue, store.GetString(storedKey));
+            Assert.Equal(storedValue, store.GetString(key));
+        }
+
+        using var reopened = SettingsStore.Open(StorePath);
+        KeyValuePair<string, object>[] expected = [new(storedKey, storedValue), new(storedKey + "!", storedValue)];
+        Assert.Equal(expected, reopened.Snapshot());
+        Assert.Empty(Log.Warnings);
     }
 
     [Fact]
