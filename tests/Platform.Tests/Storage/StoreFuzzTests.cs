@@ -116,6 +116,7 @@ public sealed class StoreFuzzTests(ITestOutputHelper output) : StorageTest
             (true, true) => "everything, with a warning",
             _ => "lost only the log's changes, with a warning",
         };
+        outcome = $"{mutation.Of} of a {(mutation.Killed ? "killed" : "closed")} store: {outcome}";
         tally[outcome] = tally.GetValueOrDefault(outcome) + 1;
     }
 
