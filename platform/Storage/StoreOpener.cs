@@ -50,11 +50,22 @@ internal static class StoreOpener
             return Recover(path, damage, lastGood);
         }
         if (log.IsDamaged)
+            CopyDamagedLogAside(path, log, connection!);
+        return Ready(connection!, content!);
+    }
+
+    private static void CopyDamagedLogAside(string path, LogCheck log, SqliteConnection connection)
+    {
+        try
         {
             var copy = CorruptStoreFile.CopyAside(path);
             Debug.LogWarning($"Settings store log '{path}-wal' is damaged ({log.Damage}); copied the store's files to '{copy}' and kept the {log.CommittedFrames} committed frames before the damage.");
         }
-        return Ready(connection!, content!);
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
     private static (SqliteConnection? Connection, StoreContent? Content, string? Damage) ReadMain(string path)
@@ -116,7 +127,7 @@ internal static class StoreOpener
     private static void SetAsideLastGood(string path, string damage)
     {
         var setAside = CorruptStoreFile.SetAside(LastGoodCopy.PathFor(path));
-        Debug.LogWarning($"The last good copy of settings store '{path}' is damaged ({damage}); moved it to '{setAside}'. A new copy is taken at the next checkpoint.");
+        Debug.LogWarning($"The last good copy of settings store '{path}' is damaged ({damage}); moved it to '{setAside}'; a new copy is taken as the store opens.");
     }
 
     // Reading needs no log when the file is opened as immutable, so a store in a read-only folder
