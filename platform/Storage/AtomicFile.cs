@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Railwright.Platform.Storage;
 
@@ -7,7 +8,7 @@ namespace Railwright.Platform.Storage;
 /// Replaces a file so that a crash or power cut leaves either the old content or the new, never a
 /// torn mix: the bytes go to a hidden sibling, reach the disk, and are then renamed over the target.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -21,20 +22,67 @@ public static class AtomicFile
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var target = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(target)!;
         var temporary = TemporarySibling(target);
         try
         {
             WriteDurably(temporary, bytes);
-            File.Move(temporary, target, overwrite: true);
-            // The rename lives in the folder's entries; until those reach the disk a power cut can undo it.
-            DirectorySync.Flush(folder);
+            MoveIntoPlace(temporary, target);
         }
         catch
         {
             File.Delete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Removes the temporary files that writes killed before their rename left in <paramref name="folder"/>;
+    /// returns how many. Only names of the exact shape this class gives them are touched.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        var removed = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            if (!LeftoverName().IsMatch(Path.GetFileName(path)))
+                continue;
+            File.Delete(path);
+            removed++;
+        }
+        return removed;
+    }
+
+    /// <summary>
+    /// Replaces <paramref name="target"/> with a file that <paramref name="fill"/> writes at the path
+    /// it is given (a hidden sibling): the file is synced and renamed over the target, or removed if
+    /// anything fails.
+    /// </summary>
+    internal static void Replace(string target, Action<string> fill)
+    {
+        var temporary = TemporarySibling(target);
+        try
+        {
+            fill(temporary);
+            using (var stream = new FileStream(temporary, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+                stream.Flush(flushToDisk: true);
+            MoveIntoPlace(temporary, target);
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Puts a synced copy of <paramref name="source"/> in the place of <paramref name="target"/>.</summary>
+    internal static void Copy(string source, string target) => Replace(target, temporary => File.Copy(source, temporary));
+
+    private static void MoveIntoPlace(string temporary, string target)
+    {
+        File.Move(temporary, target, overwrite: true);
+        // The rename lives in the folder's entries; until those reach the disk a power cut can undo it.
+        DirectorySync.Flush(Path.GetDirectoryName(target)!);
     }
 
     // Same folder as the target, so the rename never crosses a file system.
@@ -48,4 +96,7 @@ public static class AtomicFile
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
+
+    [GeneratedRegex(@"^\..+\.[0-9a-f]{12}\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex LeftoverName();
 }

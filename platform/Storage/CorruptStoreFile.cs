@@ -2,24 +2,49 @@ using System.Globalization;
 
 namespace Railwright.Platform.Storage;
 
-/// <summary>Moves a damaged store out of the way without losing a byte of it.</summary>
+/// <summary>Moves or copies a damaged store out of the way without losing a byte of it.</summary>
 public static class CorruptStoreFile
 {
     // SQLite finds a database's log and shared-memory files by these suffixes; the moved set keeps
     // them, so the three still open together when someone looks at what went wrong.
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
 
-    /// <summary>Renames <paramref name="path"/> and any companions to "path.corrupt-UTC time" and returns the new name.</summary>
+    /// <summary>
+    /// Renames <paramref name="path"/> and any companions to "path.corrupt-UTC time" and returns the
+    /// new name. Companions go even when the file itself is missing: a log left without its database
+    /// must never be applied to the one that takes its place.
+    /// </summary>
     public static string SetAside(string path)
     {
-        // Invariant: a culture with another calendar would stamp another year.
-        var setAside = string.Create(CultureInfo.InvariantCulture, $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}");
-        File.Move(path, setAside);
+        var setAside = SetAsideName(path);
+        if (File.Exists(path))
+            File.Move(path, setAside);
+        TransferCompanions(path, setAside, (from, to) => File.Move(from, to));
+        return setAside;
+    }
+
+    /// <summary>
+    /// Copies <paramref name="path"/> and its companions to "path.corrupt-UTC time" and leaves the
+    /// originals in place, for a store that goes on from what is still good in them; returns the copy's name.
+    /// </summary>
+    public static string CopyAside(string path)
+    {
+        var copy = SetAsideName(path);
+        File.Copy(path, copy);
+        TransferCompanions(path, copy, (from, to) => File.Copy(from, to));
+        return copy;
+    }
+
+    // Invariant: a culture with another calendar would stamp another year.
+    private static string SetAsideName(string path) =>
+        string.Create(CultureInfo.InvariantCulture, $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}");
+
+    private static void TransferCompanions(string path, string setAside, Action<string, string> transfer)
+    {
         foreach (var suffix in CompanionSuffixes)
         {
             if (File.Exists(path + suffix))
-                File.Move(path + suffix, setAside + suffix);
+                transfer(path + suffix, setAside + suffix);
         }
-        return setAside;
     }
 }

@@ -33,6 +33,7 @@ public sealed class SettingsEdit
     private object? Read(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
+        key = StoredText.Canonical(key);
         var index = IndexOf(key);
         return index >= 0 ? Changes[index].Value : readStored(key);
     }
@@ -40,6 +41,8 @@ public sealed class SettingsEdit
     private void Change(string key, object? value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        key = StoredText.Canonical(key);
+        value = StoredText.Canonical(value);
         var index = IndexOf(key);
         if (index >= 0)
             Changes[index] = new(key, value);

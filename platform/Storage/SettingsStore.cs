@@ -1,71 +1,66 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Railwright.Platform.Storage;
 
 /// <summary>
 /// Settings kept in one SQLite file: 32-bit integers and strings by key, one type per key at a time.
 /// The table is read whole at open, so reads never touch the disk; every write is on the disk when
-/// the call returns. Safe to use from several threads.
+/// the call returns. Damage to the store's files is found and set aside at open (see
+/// <see cref="Open"/>); a store that cannot be written still opens, and keeps its changes in memory.
+/// Safe to use from several threads.
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
-    private const long IntKind = 1;
-    private const long StringKind = 2;
-
-    // Bound on every write; boxed once so that a write does not allocate them again.
-    private static readonly object BoxedIntKind = IntKind;
-    private static readonly object BoxedStringKind = StringKind;
+    // The store checkpoints itself after this many writes, so the log stays short and the
+    // last-good copy never falls far behind, even in a session with no checkpoint of the game's own.
+    private const int WritesPerCheckpoint = 500;
 
     private readonly object gate = new();
     private readonly Dictionary<string, object> cache;
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteCommand delete;
-    private readonly SqliteCommand begin;
-    private readonly SqliteCommand commitTransaction;
-    private readonly SqliteCommand rollback;
+    private readonly SettingsWriter? writer;
     private readonly List<KeyValuePair<string, object?>> single = [default];
     private string? problem;
+    private int writesSinceCheckpoint;
     private bool disposed;
 
-    private SettingsStore(string filePath, SqliteConnection connection, Dictionary<string, object> cache)
+    private SettingsStore(string filePath, OpenedStore opened)
     {
         FilePath = filePath;
-        this.connection = connection;
-        this.cache = cache;
-        upsert = Prepare(
-            "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
-            "$key", "$kind", "$value");
-        delete = Prepare("DELETE FROM settings WHERE key = $key", "$key");
-        begin = Prepare("BEGIN IMMEDIATE");
-        commitTransaction = Prepare("COMMIT");
-        rollback = Prepare("ROLLBACK");
+        cache = opened.Content.Values;
+        problem = opened.Problem;
+        if (opened.Connection is not { } connection)
+            return;
+        try
+        {
+            writer = new SettingsWriter(filePath, connection, opened.Content);
+        }
+        catch (SqliteException e)
+        {
+            connection.Dispose();
+            Fail(e, "the opening of the store");
+            return;
+        }
+        StartSession(writer);
     }
 
     public string FilePath { get; }
 
     /// <summary>
-    /// Opens the store at <paramref name="filePath"/>, creating it if needed. A file that is not a
-    /// readable database is moved aside under a timestamped name and a new store takes its place.
+    /// Opens the store at <paramref name="filePath"/>, creating it if needed. Never throws for a
+    /// damaged file or a failing disk: a damaged file is set aside with a warning and the newest good
+    /// state is brought back (the log's sound frames, or the last-good copy kept beside the store); a
+    /// store that cannot be written opens read-only or empty, with <see cref="Problem"/> saying why.
     /// </summary>
     public static SettingsStore Open(string filePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         var path = Path.GetFullPath(filePath);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        try
-        {
-            return Load(path);
-        }
-        catch (SqliteException e) when (IsDamage(e))
-        {
-            var setAside = CorruptStoreFile.SetAside(path);
-            Debug.LogWarning($"Settings store '{path}' is damaged ({e.Message}); moved it to '{setAside}' and started a new one.");
-            return Load(path);
-        }
+        return new SettingsStore(path, StoreOpener.Open(path));
     }
+
+    /// <summary>A store that holds its settings in memory only, for when there is no folder to keep them in.</summary>
+    internal static SettingsStore Unsaved(string filePath, string reason) =>
+        new(filePath, StoreOpener.Unsaved(filePath, StoreContent.Empty(), reason));
 
     /// <summary>Null while every write reaches the disk; else why this session's changes are kept in memory only.</summary>
     public string? Problem
@@ -102,7 +97,7 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            var saved = problem is null && TryOnDisk(() => Execute(connection, "DELETE FROM settings"), "the removal of all keys");
+            var saved = Saving is { } saving && Try(saving, static w => w.DeleteAll(), "the removal of all keys");
             cache.Clear();
             return saved;
         }
@@ -121,17 +116,20 @@ public sealed class SettingsStore : IDisposable
             ObjectDisposedException.ThrowIf(disposed, this);
             var edit = new SettingsEdit(cache.GetValueOrDefault);
             edits(edit);
-            return Apply(edit.Changes, edit.Changes.Count == 1 ? Describe(edit.Changes[0].Key) : $"{edit.Changes.Count} changes of one event");
+            return Apply(edit.Changes);
         }
     }
 
-    /// <summary>Folds the log into the main file, so that the main file alone holds every change; true when it did.</summary>
+    /// <summary>
+    /// Folds the log into the main file, so that the main file alone holds every change, and
+    /// refreshes the last-good copy beside it; true when the log was folded.
+    /// </summary>
     public bool Checkpoint()
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            return problem is null && TryOnDisk(() => Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)"), "a checkpoint");
+            return CheckpointHeld();
         }
     }
 
@@ -145,7 +143,7 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    /// <summary>Closes the store; a clean close folds the log into the main file.</summary>
+    /// <summary>Closes the store; a clean close refreshes the last-good copy and folds the log into the main file.</summary>
     public void Dispose()
     {
         lock (gate)
@@ -153,11 +151,15 @@ public sealed class SettingsStore : IDisposable
             if (disposed)
                 return;
             disposed = true;
-            foreach (var command in (SqliteCommand[])[upsert, delete, begin, commitTransaction, rollback])
-                command.Dispose();
-            connection.Dispose();
+            if (Saving is { } saving)
+                RefreshLastGood(saving);
+            writer?.Dispose();
         }
     }
+
+    // Once a write has failed the session goes on in memory: the disk keeps the last state that was
+    // whole, and nothing later can tear it by landing without the change that failed.
+    private SettingsWriter? Saving => problem is null ? writer : null;
 
     private object? Read(string key)
     {
@@ -165,7 +167,7 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            return cache.GetValueOrDefault(key);
+            return cache.GetValueOrDefault(StoredText.Canonical(key));
         }
     }
 
@@ -175,20 +177,16 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            single[0] = new(key, value);
-            return Apply(single, Describe(key));
+            single[0] = new(StoredText.Canonical(key), StoredText.Canonical(value));
+            return Apply(single);
         }
     }
 
-    private static string Describe(string key) => $"'{key}'";
-
-    // Once a write has failed the session goes on in memory: the disk keeps the last state that was
-    // whole, and nothing later can tear it by landing without the change that failed.
-    private bool Apply(List<KeyValuePair<string, object?>> changes, string what)
+    private bool Apply(List<KeyValuePair<string, object?>> changes)
     {
         if (changes.Count == 0)
             return problem is null;
-        var saved = problem is null && TryOnDisk(() => Store(changes), what);
+        var saved = Saving is { } saving && Store(saving, changes);
         foreach (var (key, value) in changes)
         {
             if (value is null)
@@ -196,146 +194,74 @@ public sealed class SettingsStore : IDisposable
             else
                 cache[key] = value;
         }
+        if (saved && ++writesSinceCheckpoint >= WritesPerCheckpoint)
+            CheckpointHeld();
         return saved;
     }
 
-    private void Store(List<KeyValuePair<string, object?>> changes)
-    {
-        if (changes.Count == 1)
-        {
-            Store(changes[0]);
-            return;
-        }
-        begin.ExecuteNonQuery();
-        try
-        {
-            foreach (var change in changes)
-                Store(change);
-            commitTransaction.ExecuteNonQuery();
-        }
-        catch
-        {
-            RollBack();
-            throw;
-        }
-    }
-
-    private void Store(KeyValuePair<string, object?> change)
-    {
-        if (change.Value is null)
-        {
-            delete.Parameters[0].Value = change.Key;
-            delete.ExecuteNonQuery();
-            return;
-        }
-        upsert.Parameters[0].Value = change.Key;
-        upsert.Parameters[1].Value = change.Value is int ? BoxedIntKind : BoxedStringKind;
-        upsert.Parameters[2].Value = change.Value;
-        upsert.ExecuteNonQuery();
-    }
-
-    private void RollBack()
+    private bool Store(SettingsWriter saving, List<KeyValuePair<string, object?>> changes)
     {
         try
         {
-            rollback.ExecuteNonQuery();
-        }
-        catch (SqliteException)
-        {
-            // SQLite rolls a failed transaction back by itself on some errors; there is nothing left to undo.
-        }
-    }
-
-    private bool TryOnDisk(Action write, string what)
-    {
-        try
-        {
-            write();
+            saving.Store(changes, cache);
             return true;
         }
         catch (SqliteException e)
         {
-            problem = e.Message;
-            Debug.LogError($"Settings store '{FilePath}' could not save {what}: {e.Message}. Progress from now on is kept for this session only.");
-            return false;
+            return Fail(e, changes.Count == 1 ? $"'{changes[0].Key}'" : $"{changes.Count} changes of one event");
         }
     }
 
-    private SqliteCommand Prepare(string sql, params string[] parameterNames)
+    private bool CheckpointHeld()
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var name in parameterNames)
-            command.Parameters.Add(new SqliteParameter { ParameterName = name });
-        command.Prepare();
-        return command;
+        if (Saving is not { } saving)
+            return false;
+        var folded = false;
+        if (!Try(saving, w => folded = w.Checkpoint(), "a checkpoint"))
+            return false;
+        writesSinceCheckpoint = 0;
+        RefreshLastGood(saving);
+        return folded;
     }
 
-    private static SettingsStore Load(string path)
+    // Each session moves the generation on before its first change, so that losing this session's
+    // log leaves a main file older than the last-good copy, which the next open notices.
+    private void StartSession(SettingsWriter saving)
     {
-        var connection = new SqliteConnection(ConnectionString(path));
+        if (Try(saving, static w => w.NextGeneration(), "the start of the session"))
+            RefreshLastGood(saving);
+    }
+
+    private void RefreshLastGood(SettingsWriter saving)
+    {
         try
         {
-            connection.Open();
-            // Closing normally folds the log into the database and deletes it; a store that may be
-            // damaged must be closed with its files exactly as they were found.
-            KeepFilesOnClose(connection, true);
-            // WAL with synchronous FULL syncs the log at every commit: each write is durable on return.
-            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-            CheckIntegrity(connection);
-            Execute(connection, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL)");
-            var values = ReadAll(connection);
-            KeepFilesOnClose(connection, false);
-            return new SettingsStore(path, connection, values);
+            saving.RefreshLastGood();
         }
-        catch
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            connection.Dispose();
-            throw;
+            // The store itself is still saved; only its fallback is older than it could be.
+            Debug.LogWarning($"Settings store '{FilePath}' could not refresh its last good copy: {e.Message}");
         }
     }
 
-    // Without pooling, closing really releases the file, so a damaged one can be renamed at once.
-    private static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    private bool Try(SettingsWriter saving, Action<SettingsWriter> write, string what)
     {
-        DataSource = path,
-        Mode = SqliteOpenMode.ReadWriteCreate,
-        Pooling = false,
-    }.ToString();
-
-    private static void KeepFilesOnClose(SqliteConnection connection, bool keep)
-    {
-        var rc = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keep ? 1 : 0, out _);
-        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+        try
+        {
+            write(saving);
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            return Fail(e, what);
+        }
     }
 
-    // quick_check reaches pages the settings query never reads, such as a damaged index.
-    private static void CheckIntegrity(SqliteConnection connection)
+    private bool Fail(SqliteException e, string what)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check";
-        var verdict = command.ExecuteScalar() as string;
-        if (verdict != "ok")
-            throw new SqliteException($"quick_check reported: {verdict}", raw.SQLITE_CORRUPT);
-    }
-
-    private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xFF) is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB;
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private static Dictionary<string, object> ReadAll(SqliteConnection connection)
-    {
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM settings";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-            values[reader.GetString(0)] = reader.GetInt64(1) == IntKind ? reader.GetInt32(2) : reader.GetString(2);
-        return values;
+        problem = e.Message;
+        Debug.LogError($"Settings store '{FilePath}' could not save {what}: {e.Message}. Progress from now on is kept for this session only.");
+        return false;
     }
 }

@@ -11,13 +11,13 @@ public static class StoredSettings
     private static readonly object Gate = new();
     private static SettingsStore? current;
 
-    /// <summary>The store in use, opened now if it was not yet.</summary>
+    /// <summary>The store in use, opened now if it was not yet. Never throws: a data folder that cannot be used gives a store kept in memory, with its <see cref="SettingsStore.Problem"/>.</summary>
     public static SettingsStore Current
     {
         get
         {
             lock (Gate)
-                return current ??= SettingsStore.Open(Path.Combine(DataDirectory.Path, FileName));
+                return current ??= OpenInDataFolder();
         }
     }
 
@@ -114,4 +114,34 @@ public static class StoredSettings
     }
 
     internal static void ResetForTests() => Close();
+
+    private static SettingsStore OpenInDataFolder()
+    {
+        string folder;
+        try
+        {
+            folder = DataDirectory.Path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return SettingsStore.Unsaved(FileName, $"there is no data folder to keep it in ({e.Message})");
+        }
+        RemoveLeftovers(folder);
+        return SettingsStore.Open(Path.Combine(folder, FileName));
+    }
+
+    // The first open of a run is the one moment no write of ours is under way in the folder.
+    private static void RemoveLeftovers(string folder)
+    {
+        try
+        {
+            var removed = AtomicFile.RemoveLeftovers(folder);
+            if (removed > 0)
+                Debug.Log($"Removed {removed} temporary files that interrupted writes left in '{folder}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Temporary files left in '{folder}' by interrupted writes could not be removed: {e.Message}");
+        }
+    }
 }

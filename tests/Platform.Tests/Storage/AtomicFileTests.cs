@@ -64,4 +64,25 @@ public sealed class AtomicFileTests : StorageTest
         Assert.Equal("old content", File.ReadAllText(Target));
         Assert.Equal([TargetName], RootEntries());
     }
+
+    [Theory]
+    [InlineData(".GameData.dat.0123456789ab.tmp", true)]
+    [InlineData(".settings.db.last-good.a1b2c3d4e5f6.tmp", true)]
+    [InlineData(".profile.json.fedcba987654.tmp", true)]
+    [InlineData(".GameData.dat.0123456789AB.tmp", false)]
+    [InlineData(".GameData.dat.0123456789a.tmp", false)]
+    [InlineData(".GameData.dat.0123456789abc.tmp", false)]
+    [InlineData("GameData.dat.0123456789ab.tmp", false)]
+    [InlineData(".GameData.dat.0123456789ab.tmp.bak", false)]
+    [InlineData("..0123456789ab.tmp", false)]
+    [InlineData(".notes.tmp", false)]
+    public void Leftover_temporary_files_are_removed_and_nothing_else(string name, bool removed)
+    {
+        File.WriteAllText(Path.Combine(Root, name), "what a killed write left");
+        File.WriteAllText(Target, "kept");
+
+        Assert.Equal(removed ? 1 : 0, AtomicFile.RemoveLeftovers(Root));
+
+        Assert.Equal(removed ? [TargetName] : new[] { name, TargetName }.Order(StringComparer.Ordinal), RootEntries());
+    }
 }

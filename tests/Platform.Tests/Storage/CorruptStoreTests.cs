@@ -82,6 +82,8 @@ public sealed partial class CorruptStoreTests : StorageTest
             for (var i = 0; i < 20; i++)
                 store.SetInt($"key{i}", i);
         }
+        // With its last-good copy gone, nothing good is left to restore.
+        File.Delete(StorePath + ".last-good");
         var (indexPage, pageSize) = IndexRootPage();
         var bytes = File.ReadAllBytes(StorePath);
         RandomBytes(pageSize, seed: 5).CopyTo(bytes, (indexPage - 1) * pageSize);

@@ -35,7 +35,7 @@ public sealed class KillSurvivalTests : StorageTest
 
     private async Task WriteThenKill(string key, string value)
     {
-        using var probe = Process.Start(ProbeStart(key, value))!;
+        using var probe = StorageProbeProcess.Start(unprivileged: false, Root, key, value);
         try
         {
             var line = await probe.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
@@ -49,19 +49,5 @@ public sealed class KillSurvivalTests : StorageTest
         }
         if (!OperatingSystem.IsWindows())
             Assert.Equal(SigkillExitCode, probe.ExitCode);
-    }
-
-    private ProcessStartInfo ProbeStart(string key, string value)
-    {
-        // The probe is built next to the tests by the project reference; run it with the same host.
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "StorageProbe.dll"), Root, key, value })
-            start.ArgumentList.Add(argument);
-        return start;
     }
 }

@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using System.Runtime.CompilerServices;
+using CsCheck;
 using Microsoft.Data.Sqlite;
 using Railwright.Platform.Storage;
 
@@ -87,6 +90,77 @@ public sealed class SettingsStoreTests : StorageTest
 
         using var reopened = SettingsStore.Open(StorePath);
         Assert.Equal(value, reopened.GetString(key, "missing"));
+    }
+
+    /// <summary>
+    /// SQLite keeps text as UTF-8, where a lone surrogate cannot be: the session reads what the next
+    /// one will, and the store's digest still matches at the next open. The cases are escaped, since
+    /// attribute strings cannot carry a lone surrogate either.
+    /// </summary>
+    [Theory]
+    [InlineData(@"lone \uD800 high", @"x\uDC00y", @"lone \uFFFD high", @"x\uFFFDy")]
+    [InlineData(@"pair \uD83D\uDE86", @"end \uD83D", @"pair \uD83D\uDE86", @"end \uFFFD")]
+    public void Text_that_is_not_valid_utf16_reads_the_same_in_this_session_and_the_next(string key, string value, string storedKey, string storedValue)
+    {
+        (key, value, storedKey, storedValue) = (Regex.Unescape(key), Regex.Unescape(value), Regex.Unescape(storedKey), Regex.Unescape(storedValue));
+        using (var store = SettingsStore.Open(StorePath))
+        {
+            Assert.True(store.SetString(key, value));
+            Assert.True(store.Commit(edit => edit.SetString(key + "!", edit.GetString(key))));
+            Assert.Equal(storedValue, store.GetString(storedKey));
+            Assert.Equal(storedValue, store.GetString(key));
+        }
+
+        using var reopened = SettingsStore.Open(StorePath);
+        KeyValuePair<string, object>[] expected = [new(storedKey, storedValue), new(storedKey + "!", storedValue)];
+        Assert.Equal(expected, reopened.Snapshot());
+        Assert.Empty(Log.Warnings);
+    }
+
+    /// <summary>Any keys and values, any chars among them, written, changed and removed: the next open reads them back and finds the store sound.</summary>
+    [Fact]
+    public void Whatever_was_written_reads_back_after_a_reopen_with_nothing_to_report()
+    {
+        var text = Gen.String[Gen.Char, 0, 12];
+        // A value, or a box with nothing in it for a removal.
+        var value = Gen.OneOf(Gen.Int.Select(i => new StrongBox<object?>(i)), text.Select(t => new StrongBox<object?>(t)), Gen.Const(new StrongBox<object?>(null)));
+        // Few keys, so that writes meet earlier ones.
+        var writes = Gen.Select(Gen.OneOf(text, Gen.OneOf("a", "b", "c")), value).Array[1, 30];
+        var round = 0;
+
+        writes.Sample(steps =>
+        {
+            var path = Path.Combine(Root, $"round{round++}.db");
+            var expected = new Dictionary<string, object>(StringComparer.Ordinal);
+            using (var store = SettingsStore.Open(path))
+            {
+                foreach (var (key, box) in steps)
+                {
+                    var change = box.Value;
+                    Assert.True(change switch
+                    {
+                        int number => store.SetInt(key, number),
+                        string stringValue => store.SetString(key, stringValue),
+                        _ => store.DeleteKey(key),
+                    });
+                    Expect(expected, key, change);
+                }
+                Assert.Equal(expected.OrderBy(e => e.Key, StringComparer.Ordinal), store.Snapshot());
+            }
+            using var reopened = SettingsStore.Open(path);
+            Assert.Equal(expected.OrderBy(e => e.Key, StringComparer.Ordinal), reopened.Snapshot());
+            Assert.Empty(Log.Warnings);
+        }, iter: FuzzCases.Count(ciDefault: 40), threads: 1);
+    }
+
+    private static void Expect(Dictionary<string, object> expected, string key, object? change)
+    {
+        // What SQLite keeps of text: UTF-8, so a lone surrogate comes back as U+FFFD.
+        static string Kept(string text) => System.Text.Encoding.UTF8.GetString(System.Text.Encoding.UTF8.GetBytes(text));
+        if (change is null)
+            expected.Remove(Kept(key));
+        else
+            expected[Kept(key)] = change is string text ? Kept(text) : change;
     }
 
     [Fact]

@@ -82,4 +82,18 @@ public sealed class StoredSettingsTests : StorageTest
             }
         }
     }
+
+    [Fact]
+    public void First_use_removes_what_killed_atomic_writes_left_in_the_data_folder()
+    {
+        DataDirectory.Override(Root);
+        var leftover = Path.Combine(Root, ".GameData.dat.5d41402abc4b.tmp");
+        File.WriteAllBytes(leftover, [0, 1, 2]);
+        File.WriteAllText(Path.Combine(Root, "GameData.dat"), "kept");
+
+        StoredSettings.SetInt("money", 1);
+
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(Path.Combine(Root, "GameData.dat")));
+    }
 }
