@@ -13,9 +13,10 @@ public static class AppProcess
     public static Result Run(IEnumerable<string> args, bool virtualDisplay, string screen = "1920x1080x24", IDictionary<string, string?>? environment = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = virtualDisplay
-            ? new ProcessStartInfo("xvfb-run") { ArgumentList = { "-a", "-s", $"-screen 0 {screen}", dotnet, AppDll } }
-            : new ProcessStartInfo(dotnet) { ArgumentList = { AppDll } };
+        using var display = virtualDisplay ? VirtualDisplay.Start(screen) : null;
+        var start = new ProcessStartInfo(dotnet) { ArgumentList = { AppDll } };
+        if (display is not null)
+            start.Environment["DISPLAY"] = display.Name;
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.RedirectStandardOutput = true;

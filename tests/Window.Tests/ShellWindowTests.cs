@@ -72,7 +72,7 @@ public sealed class ShellWindowTests : IDisposable
         var shot = shots.Level("level-fail.png", "Level2", 108f, "--mistake", "other-branch", "--frames", "120");
 
         Assert.True(shot.Share(Red, 0.2f, 0.13f, 0.8f, 0.23f) > 0.6f, "the red heading");
-        Assert.True(shot.Share(Gold, 0.33f, 0.33f, 0.67f, 0.39f) > 0.1f, "the cause");
+        Assert.True(shot.Share(Gold, 0.33f, 0.3f, 0.67f, 0.35f) > 0.1f, "the cause");
     }
 
     public void Dispose() => shots.Dispose();

@@ -5,6 +5,24 @@ public sealed class LogSinkFailureTests : EngineTest
 {
     private const string DiskFull = "No space left on device";
 
+    private readonly List<ILogSink> attached = [];
+
+    public override void Dispose()
+    {
+        // A sink left attached would make later tests' lines count as heard.
+        foreach (var sink in attached)
+            Debug.RemoveSink(sink);
+        base.Dispose();
+    }
+
+    private T Attach<T>(T sink)
+        where T : ILogSink
+    {
+        attached.Add(sink);
+        Debug.AddSink(sink);
+        return sink;
+    }
+
     /// <summary>Takes <paramref name="room"/> bytes, then fails every write as a full disk does.</summary>
     private sealed class FillingStream(int room) : MemoryStream
     {
@@ -37,7 +55,7 @@ public sealed class LogSinkFailureTests : EngineTest
     public void A_full_disk_turns_the_file_log_off_with_one_warning_and_the_game_goes_on_logging(int room)
     {
         using var file = new FileLogSink("game.log", _ => new FillingStream(room));
-        Debug.AddSink(file);
+        Attach(file);
 
         for (var i = 0; i < 50; i++)
             Debug.LogError($"line {i}");
@@ -53,7 +71,7 @@ public sealed class LogSinkFailureTests : EngineTest
     public void A_log_file_that_cannot_be_opened_leaves_the_sink_off_and_says_why()
     {
         using var file = new FileLogSink("game.log", _ => throw new UnauthorizedAccessException("Access to the path is denied."));
-        Debug.AddSink(file);
+        Attach(file);
         Debug.Log("after");
 
         Assert.False(file.Writing);
@@ -82,7 +100,7 @@ public sealed class LogSinkFailureTests : EngineTest
     public void A_sink_that_throws_is_detached_and_the_others_are_told()
     {
         var broken = new ThrowingSink();
-        Debug.AddSink(broken);
+        Attach(broken);
 
         Debug.Log("first");
         Debug.Log("second");
