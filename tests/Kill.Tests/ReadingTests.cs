@@ -59,6 +59,6 @@ public sealed class ReadingTests
         var timing = RunTiming.Of(run);
 
         Assert.Equal(new LineMark("Breking On", 3), timing.Anchor);
-        Assert.Equal(1020 - 995, timing.ResultsWindowMs);
+        Assert.Equal(1015 - 995, timing.ResultsWindowMs);
     }
 }

@@ -4,7 +4,8 @@ using Xunit.Abstractions;
 namespace Railwright.Kill.Tests;
 
 /// <summary>The kill harness's short form against the game built beside the tests.</summary>
-public sealed class ShortFormTests(ITestOutputHelper output)
+[Collection(GameCollection.Name)]
+public sealed class ShortFormTests(GameReference game, ITestOutputHelper output)
 {
     /// <summary>Random kills: a third anywhere in a run, the rest around the results screen's commit.</summary>
     private const int RandomKills = 30;
@@ -16,7 +17,9 @@ public sealed class ShortFormTests(ITestOutputHelper output)
     public void Killing_the_game_at_random_moments_and_at_its_last_sync_points_tears_no_result_corrupts_no_store_and_loses_or_repays_nothing()
     {
         var log = new StringWriter();
-        var summary = KillCampaign.Run(new HarnessOptions { Runs = RandomKills, SyncPointsPerSeed = LastSyncPointsPerSeed }, log);
+        var options = new HarnessOptions { Runs = RandomKills, SyncPointsPerSeed = LastSyncPointsPerSeed };
+
+        var summary = KillCampaign.Run(options, log, game.App, game.Chain, game.NewFolder());
 
         output.WriteLine(log.ToString());
         output.WriteLine(summary.Line());

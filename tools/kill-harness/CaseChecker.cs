@@ -17,18 +17,23 @@ public sealed class CaseChecker
 
     public CaseChecker(AppLauncher app, ReferenceChain chain) => (this.app, this.chain) = (app, chain);
 
+    /// <summary>Seeds a data folder in <paramref name="caseDir"/>, runs and kills the game in it as planned, and judges what is left.</summary>
     public CaseReport Check(KillCase run, string caseDir)
     {
-        var report = new CaseReport(run);
-        var seed = chain.States[run.SeedWins];
-        var data = CaseFolder.Seeded(seed, Path.Combine(caseDir, "data"));
+        var data = CaseFolder.Seeded(chain.States[run.SeedWins], Path.Combine(caseDir, "data"));
         var killed = app.Autoplay(data, run.Plan);
+        var report = Judge(run, data, caseDir);
         report.Killed = killed.Killed;
         if (!killed.Killed && !killed.Completed)
             report.Notes.Add($"the run ended by itself: {killed.Describe()}");
-        if (Inspect(report, data, Path.Combine(caseDir, "after-kill")) is not { } state)
-            return report;
-        if (Judge(report, state) is { } wins)
+        return report;
+    }
+
+    /// <summary>Judges <paramref name="data"/> as a run from <see cref="KillCase.SeedWins"/> wins left it, then plays on in it; copies go to <paramref name="caseDir"/>.</summary>
+    public CaseReport Judge(KillCase run, string data, string caseDir)
+    {
+        var report = new CaseReport(run);
+        if (Inspect(report, data, Path.Combine(caseDir, "after-kill")) is { } state && Judge(report, state) is { } wins)
             Recover(report, data, caseDir, wins);
         return report;
     }

@@ -12,33 +12,41 @@ public static class KillCampaign
     /// <summary>A third of the random kills land anywhere in the run; the rest in the moments around the result.</summary>
     public const double WholeRunShare = 1.0 / 3;
 
+    /// <summary>The reference plays on to one win past the last seed: a run after a kill from there plays one level more.</summary>
+    public const int ReferenceWins = SeedStates + 1;
+
+    /// <summary>Builds the reference in a new temporary folder, runs the campaign in it, and removes it (unless failing runs are kept).</summary>
     public static CampaignSummary Run(HarnessOptions options, TextWriter log)
     {
         var work = Directory.CreateTempSubdirectory("railwright-kill-").FullName;
-        var keepWork = false;
+        CampaignSummary? summary = null;
         try
         {
             var app = new AppLauncher(options.AppPath);
-            // A recovery from the last seed's win plays one level more.
-            var chain = ReferenceChain.Build(app, work, SeedStates + 1);
-            log.WriteLine($"reference: {chain.Describe()}");
-            var cases = RandomCases(options, chain).ToList();
-            var (points, skipped) = options.SyncPointsPerSeed == 0 ? ([], null) : SyncPoints(app, chain, work, options.SyncPointsPerSeed);
-            if (skipped is not null)
-                log.WriteLine($"kill: {skipped}");
-            foreach (var (seed, point, _) in points.Where(p => p.chosen))
-                cases.Add(new KillCase(cases.Count + 1, seed, KillPlan.AtSyncPoint(point)));
-            var reports = RunAll(cases, new CaseChecker(app, chain), work, options);
-            keepWork = options.Keep && reports.Any(report => report.Failed);
-            if (keepWork)
-                log.WriteLine($"kill: the failing runs' data folders are kept under {work}");
-            return new CampaignSummary(options.Seed, reports, points.Count, skipped);
+            summary = Run(options, log, app, ReferenceChain.Build(app, work, ReferenceWins), work);
+            return summary;
         }
         finally
         {
-            if (!keepWork)
+            if (options.Keep && summary is { Passed: false })
+                log.WriteLine($"kill: the failing runs' data folders are kept under {work}");
+            else
                 Directory.Delete(work, recursive: true);
         }
+    }
+
+    /// <summary>Kills runs seeded from <paramref name="chain"/>, each in its own folder under <paramref name="work"/>.</summary>
+    public static CampaignSummary Run(HarnessOptions options, TextWriter log, AppLauncher app, ReferenceChain chain, string work)
+    {
+        log.WriteLine($"reference: {chain.Describe()}");
+        var cases = RandomCases(options, chain).ToList();
+        var (points, skipped) = options.SyncPointsPerSeed == 0 ? ([], null) : SyncPoints(app, chain, work, options.SyncPointsPerSeed);
+        if (skipped is not null)
+            log.WriteLine($"kill: {skipped}");
+        foreach (var (seed, point, _) in points.Where(p => p.chosen))
+            cases.Add(new KillCase(cases.Count + 1, seed, KillPlan.AtSyncPoint(point)));
+        var reports = RunAll(cases, new CaseChecker(app, chain), work, options);
+        return new CampaignSummary(options.Seed, reports, points.Count, skipped);
     }
 
     private static IEnumerable<KillCase> RandomCases(HarnessOptions options, ReferenceChain chain)

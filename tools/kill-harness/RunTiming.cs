@@ -21,6 +21,6 @@ public sealed record RunTiming(double ResultMs, double ExitMs, LineMark? Anchor,
         return new RunTiming(resultMs, run.ElapsedMs, null, 0);
     }
 
-    /// <summary>From the anchor to the end of the run: the results screen stores its result in here, and nothing is left to kill after it.</summary>
-    public double ResultsWindowMs => ExitMs - AnchorMs;
+    /// <summary>From the anchor to the result line: the results screen's load, its commit and the game's quit all come before that line.</summary>
+    public double ResultsWindowMs => ResultMs - AnchorMs;
 }
