@@ -40,6 +40,11 @@ public static class GameSession
 
     private static int Play(AppOptions options)
     {
+        if (ContentCheck.Problem() is { } damaged)
+        {
+            Console.Error.WriteLine(damaged);
+            return ExitCodes.Failed;
+        }
         AppScenes.RegisterAll();
         Game.Shell.ShellObjects.EnsurePersistent();
         if (options.Soak is { } levels)

@@ -20,16 +20,24 @@ public static class HeadlessRun
         var watch = Stopwatch.StartNew();
         host.LoadScene(scene);
         if (autoplay is { drives: false })
-        {
-            Console.Error.WriteLine($"--autoplay plays on from the menu, the selection screens, the loading screen or a level; '{scene}' is none of them. Try --scene Menu or --scene Level1.");
-            return ExitCodes.Usage;
-        }
+            return NotDriven(scene);
         var limit = options.Frames ?? (autoplay is null ? DefaultFrames : AutoplayFrameCap);
         for (var i = 0; i < limit && !Application.isQuitting && autoplay?.result is null; i++)
             host.Step();
         GameLoop.SendApplicationQuit();
         Console.WriteLine($"ran {host.FramesRun} frames of {SceneManager.GetActiveScene().name} in {watch.Elapsed.TotalMilliseconds:F0} ms");
         return autoplay is null ? ExitCodes.Ok : Report(autoplay, scene, limit);
+    }
+
+    private static int NotDriven(string scene)
+    {
+        if (Game.Content.GameScenes.IsLevel(scene))
+        {
+            Console.Error.WriteLine($"--autoplay: {scene} did not build (the error above names its file and what failed); try --scene Menu or another level.");
+            return ExitCodes.Failed;
+        }
+        Console.Error.WriteLine($"--autoplay plays on from the menu, the selection screens, the loading screen or a level; '{scene}' is none of them. Try --scene Menu or --scene Level1.");
+        return ExitCodes.Usage;
     }
 
     /// <summary>The autoplay's ending on the console: the stall, the frames running out, or the result line.</summary>

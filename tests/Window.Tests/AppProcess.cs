@@ -9,12 +9,12 @@ public static class AppProcess
 
     public static string AppDll => Path.Combine(AppContext.BaseDirectory, "Railwright.App.dll");
 
-    /// <summary>Runs the app with <paramref name="args"/>; under a virtual display when <paramref name="virtualDisplay"/> is set.</summary>
-    public static Result Run(IEnumerable<string> args, bool virtualDisplay, string screen = "1920x1080x24", IDictionary<string, string?>? environment = null)
+    /// <summary>Runs the app (<paramref name="appDll"/>, else the one built beside the tests) with <paramref name="args"/>; under a virtual display when <paramref name="virtualDisplay"/> is set.</summary>
+    public static Result Run(IEnumerable<string> args, bool virtualDisplay, string screen = "1920x1080x24", IDictionary<string, string?>? environment = null, string? appDll = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         using var display = virtualDisplay ? VirtualDisplay.Start(screen) : null;
-        var start = new ProcessStartInfo(dotnet) { ArgumentList = { AppDll } };
+        var start = new ProcessStartInfo(dotnet) { ArgumentList = { appDll ?? AppDll } };
         if (display is not null)
             start.Environment["DISPLAY"] = display.Name;
         foreach (var arg in args)
