@@ -59,8 +59,12 @@ public sealed class HandMadeStoreTests(GameReference game)
     public sealed record Verdict(ResultOutcome Outcome, bool Corrupt, int Lost, bool PaidTwice);
 
     // The log is folded into the main file afterwards, as the game's clean close does, so that the main file alone holds the keys.
+    // The game keeps a digest of its rows and a last-good copy, and would rightly take an edit made
+    // behind its back for damage; without them the edited store reads as one from before they existed,
+    // which the game takes as it stands.
     private static void Edit(string data, (string key, object? value)[] edits)
     {
+        File.Delete(Path.Combine(data, StoreFiles.FileName + ".last-good"));
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(data, StoreFiles.FileName), Pooling = false }.ToString());
         connection.Open();
         foreach (var (key, value) in edits)
@@ -78,7 +82,7 @@ public sealed class HandMadeStoreTests(GameReference game)
             command.ExecuteNonQuery();
         }
         using var checkpoint = connection.CreateCommand();
-        checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+        checkpoint.CommandText = "DROP TABLE IF EXISTS meta; PRAGMA wal_checkpoint(TRUNCATE)";
         checkpoint.ExecuteNonQuery();
     }
 }
