@@ -21,9 +21,8 @@ public static class GameSession
         using var signals = new QuitSignals();
         try
         {
+            // Opening the store now lets it say at once, and once, when progress cannot be saved.
             var problemAtStart = StoredSettings.Problem;
-            if (problemAtStart is not null)
-                Debug.LogWarning($"Progress cannot be saved: {problemAtStart}. The game plays on and keeps this session's progress until it ends.");
             return options.PrintSettings ? SettingsPrint.Run() : Unsaved(Play(options), problemAtStart);
         }
         catch (Exception e)

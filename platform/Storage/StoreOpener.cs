@@ -159,8 +159,8 @@ internal static class StoreOpener
 
     public static OpenedStore Unsaved(string path, StoreContent content, string reason)
     {
-        Debug.LogWarning($"Settings store '{path}' cannot save progress: {reason}. Changes are kept for this session only.");
-        return new OpenedStore(null, content, $"progress cannot be saved: {reason}");
+        Debug.LogWarning($"Progress cannot be saved: {reason} (settings store '{path}'). The game plays on and keeps this session's progress until it ends.");
+        return new OpenedStore(null, content, reason);
     }
 
     private static string WhyUnwritable(string path, Exception e)
