@@ -18,7 +18,9 @@ public static class OptionCheck
             return (null, problem);
         if (options.DataDir is { } dir)
             DataDirectory.Override(dir);
-        return DataDirectory.Prepare() is { } dataProblem ? (null, dataProblem) : (options, null);
+        if (DataDirectory.Prepare() is not { } dataProblem)
+            return (options, null);
+        return (null, options.DataDir is null ? $"{dataProblem.TrimEnd('.')}. Choose a folder that can be written with --data-dir DIR or {DataDirectory.EnvironmentVariable}." : dataProblem);
     }
 
     /// <summary>Null when the options can be used (the data folder is made if need be); else what is wrong.</summary>

@@ -1,3 +1,5 @@
+using Railwright.Platform.Storage;
+
 namespace Railwright.App.Tests;
 
 /// <summary>No option value can crash or hang the game: every bad one is refused with a message that says what is wrong, and exit 2.</summary>
@@ -104,6 +106,20 @@ public sealed class OptionTests : IDisposable
 
         Assert.True(run.ExitCode == 2, RunOutcome.Describe(run));
         Assert.Contains("cannot be made", run.Errors, StringComparison.Ordinal);
+    }
+
+    [MountFact]
+    public void A_default_data_folder_that_cannot_be_made_is_refused_with_the_way_to_choose_another()
+    {
+        using var disk = ScratchMount.Create(64);
+        disk.MakeReadOnly();
+        var home = new Dictionary<string, string?> { ["HOME"] = disk.Path, ["XDG_DATA_HOME"] = null, [DataDirectory.EnvironmentVariable] = null };
+
+        var run = Window.Tests.AppProcess.Run(["--headless", "--frames", "5"], virtualDisplay: false, environment: home);
+
+        Assert.True(run.ExitCode == 2, RunOutcome.Describe(run));
+        Assert.Contains("cannot be made", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("Choose a folder that can be written with --data-dir DIR or RAILWRIGHT_DATA_DIR.", run.Errors, StringComparison.Ordinal);
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);
