@@ -59,6 +59,11 @@ RunFrames(measuredFrames, pauseMilliseconds: 0);
 Report("bytes-per-frame", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)measuredFrames);
 if (ready)
 {
+    // The device pulls the mix on its own thread; on a busy machine a few unpaused frames can pass
+    // before it runs at all, so the frames go on, paused, until it has (two seconds at most).
+    var deadline = DateTime.UtcNow.AddSeconds(2);
+    while (MixCapture.Left + MixCapture.Right - energyBefore <= 0d && DateTime.UtcNow < deadline)
+        RunFrames(1, pauseMilliseconds: 5);
     MixCapture.Detach();
     Report("loops-energy", MixCapture.Left + MixCapture.Right - energyBefore);
 }
