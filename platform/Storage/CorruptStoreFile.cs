@@ -35,9 +35,20 @@ public static class CorruptStoreFile
         return copy;
     }
 
-    // Invariant: a culture with another calendar would stamp another year.
-    private static string SetAsideName(string path) =>
-        string.Create(CultureInfo.InvariantCulture, $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}");
+    // Invariant: a culture with another calendar would stamp another year. Two set-asides within one
+    // millisecond (a damaged log copied, then the damaged main file moved) get a counter, so neither
+    // overwrites nor fails on the other.
+    private static string SetAsideName(string path)
+    {
+        var stamp = string.Create(CultureInfo.InvariantCulture, $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}");
+        var name = stamp;
+        for (var n = 2; Taken(name); n++)
+            name = string.Create(CultureInfo.InvariantCulture, $"{stamp}-{n}");
+        return name;
+    }
+
+    private static bool Taken(string name) =>
+        File.Exists(name) || Array.Exists(CompanionSuffixes, suffix => File.Exists(name + suffix));
 
     private static void TransferCompanions(string path, string setAside, Action<string, string> transfer)
     {

@@ -8,6 +8,25 @@ namespace Railwright.Platform.Tests.Storage;
 
 public sealed partial class CorruptStoreTests : StorageTest
 {
+    [Fact]
+    public void Set_asides_in_quick_succession_each_keep_their_own_bytes()
+    {
+        var names = new List<string>();
+        for (var i = 0; i < 5; i++)
+        {
+            File.WriteAllText(StorePath, $"damage {i}");
+            File.WriteAllText(StorePath + "-wal", $"log {i}");
+            names.Add(i % 2 == 0 ? CorruptStoreFile.CopyAside(StorePath) : CorruptStoreFile.SetAside(StorePath));
+        }
+
+        Assert.Equal(names.Count, names.Distinct().Count());
+        for (var i = 0; i < names.Count; i++)
+        {
+            Assert.Equal($"damage {i}", File.ReadAllText(names[i]));
+            Assert.Equal($"log {i}", File.ReadAllText(names[i] + "-wal"));
+        }
+    }
+
     [Theory]
     [InlineData("random bytes")]
     [InlineData("text")]
