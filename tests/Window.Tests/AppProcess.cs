@@ -12,6 +12,17 @@ public static class AppProcess
     /// <summary>Runs the app (<paramref name="appDll"/>, else the one built beside the tests) with <paramref name="args"/>; under a virtual display when <paramref name="virtualDisplay"/> is set.</summary>
     public static Result Run(IEnumerable<string> args, bool virtualDisplay, string screen = "1920x1080x24", IDictionary<string, string?>? environment = null, string? appDll = null)
     {
+        var result = RunOnce(args, virtualDisplay, screen, environment, appDll);
+        // On a busy machine the window library's own connection to a fresh virtual display now and
+        // then fails inside raylib's InitWindow, which dies of it (docs/performance.md); a second
+        // start on a new display tells that apart from a game that crashes every time.
+        return virtualDisplay && result.ExitCode == SegmentationFault ? RunOnce(args, virtualDisplay, screen, environment, appDll) : result;
+    }
+
+    private const int SegmentationFault = 128 + 11;
+
+    private static Result RunOnce(IEnumerable<string> args, bool virtualDisplay, string screen, IDictionary<string, string?>? environment, string? appDll)
+    {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         using var display = virtualDisplay ? VirtualDisplay.Start(screen) : null;
         var start = new ProcessStartInfo(dotnet) { ArgumentList = { appDll ?? AppDll } };
