@@ -1,11 +1,13 @@
 using System.Numerics;
+using Railwright.Game.World;
 using Railwright.Platform;
 
 namespace Railwright.Game.Shell;
 
 /// <summary>
 /// Builds the shell's run-long objects: the fader's canvas, the music and effects player, the notice
-/// that progress cannot be saved, and the keeper of "GameData.dat" (which belongs with the services
+/// that progress cannot be saved, the frame-rate monitor that decides the levels' fog, and the keeper
+/// of "GameData.dat" (which belongs with the services
 /// hub's objects once the hub's start scene exists). The app calls it once before the first scene, so that any scene it starts at, a level
 /// included, finds them.
 /// </summary>
@@ -43,6 +45,7 @@ public static class ShellObjects
             BuildGameDataHandler();
         if (EngineObject.FindObjectOfType<SaveProblemNotice>() is null)
             BuildSaveNotice();
+        FrameRateMonitor.EnsureRunning();
     }
 
     private static void BuildSaveNotice()

@@ -23,10 +23,12 @@ public static class Time
     private static double realtime;
     private static double fixedAccumulator;
     private static bool inFixedStep;
+    private static bool loadingScene;
 
-    public static float deltaTime => inFixedStep ? fixedStep : frameDelta;
+    /// <summary>0 while a scene loads at a frame's end: that frame's time was the old scene's, and the new one has lived none of it.</summary>
+    public static float deltaTime => inFixedStep ? fixedStep : loadingScene ? 0f : frameDelta;
 
-    public static float unscaledDeltaTime => frameUnscaledDelta;
+    public static float unscaledDeltaTime => loadingScene ? 0f : frameUnscaledDelta;
 
     public static float smoothDeltaTime => smoothedDelta;
 
@@ -95,13 +97,17 @@ public static class Time
 
     internal static void EndFixedStep() => inFixedStep = false;
 
+    internal static void BeginSceneLoad() => loadingScene = true;
+
+    internal static void EndSceneLoad() => loadingScene = false;
+
     internal static void Reset()
     {
         scale = 1f;
         fixedStep = 0.02f;
         frameDelta = frameUnscaledDelta = smoothedDelta = 0f;
         gameTime = unscaledGameTime = fixedGameTime = realtime = fixedAccumulator = 0d;
-        inFixedStep = false;
+        inFixedStep = loadingScene = false;
         frameCount = 0;
     }
 }

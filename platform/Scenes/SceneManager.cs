@@ -69,6 +69,19 @@ public static class SceneManager
         if (definition is null)
             return;
         pending = null;
+        Time.BeginSceneLoad();
+        try
+        {
+            Load(definition);
+        }
+        finally
+        {
+            Time.EndSceneLoad();
+        }
+    }
+
+    private static void Load(SceneDefinition definition)
+    {
         Unload();
         active = new Scene(definition.Name, definition.BuildIndex, nextHandle++);
         using (WakeQueue.Defer())

@@ -37,9 +37,14 @@ public sealed class TimerTests : GameTest
         Assert.Equal(expected, Timer.Format(buffer, minutes, seconds).ToString());
     }
 
-    [Fact]
-    public void A_five_minute_limit_starts_at_five_and_shows_four_fifty_nine_a_second_later()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(90)]
+    public void A_five_minute_limit_starts_at_five_and_shows_four_fifty_nine_a_second_later(int framesOfAnotherSceneBefore)
     {
+        LoadScene("Before", () => new GameObject("Title"));
+        Host.RunFrames(framesOfAnotherSceneBefore);
         LoadLevel(300);
         Host.Step();
         Assert.Equal("5:00", display.text);
