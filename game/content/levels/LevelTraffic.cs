@@ -38,7 +38,9 @@ public static class LevelTraffic
         var train = DummyTrains.Spawn(head, heading, DummyCoaches, Colours[number % Colours.Length], run.speed, moving: false, name: $"Dummy train {number}");
         train.transform.SetParent(root, worldPositionStays: true);
         var start = scene.route.FrameAt(run.startM);
-        AiTrains.Trigger(AiTrainTrigger.TriggerType.Activator, train, start.position + Vector3.UnitY * (GateSize.Y / 2f), GateSize, TrackFrame.HeadingOf(start.tangent)).gameObject.name = $"Dummy train {number} activator";
+        var activator = AiTrains.Trigger(AiTrainTrigger.TriggerType.Activator, train, start.position + Vector3.UnitY * (GateSize.Y / 2f), GateSize, TrackFrame.HeadingOf(start.tangent)).gameObject;
+        activator.name = $"Dummy train {number} activator";
+        activator.AddComponent<ActivateDummyAi>().ThisTrain = train;
         DummyTrains.Destroyer(end + Vector3.UnitY * (GateSize.Y / 2f), GateSize, heading);
     }
 

@@ -53,6 +53,7 @@ public static class DummyCars
     {
         var car = TrafficParts.Part(group, "Car", Vector3.Zero, TrafficLayers.Dummy);
         car.tag = TrafficTags.DummyAI;
+        car.AddComponent<DummyRotationFreezer>();
         var box = car.AddComponent<BoxCollider>();
         box.size = new Vector3(RoadCarModel.Width, RoadCarModel.Height - 0.25f, RoadCarModel.Length);
         box.center = new Vector3(0f, (RoadCarModel.Height + 0.25f) / 2f, 0f);

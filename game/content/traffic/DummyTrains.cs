@@ -27,6 +27,7 @@ public static class DummyTrains
         var root = new GameObject(name) { layer = TrafficLayers.Dummy };
         // It moves along its own −z: the root looks back, the cars under a half-turned holder look ahead.
         root.transform.SetPositionAndRotation(head, Rotations.Euler(0f, headingDegrees + 180f, 0f));
+        root.AddComponent<DummyRotationFreezer>();
         var move = root.AddComponent<DummyAITrainMove>();
         move.Speed = speed;
         move.CanMove = moving;

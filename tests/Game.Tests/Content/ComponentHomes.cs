@@ -1,0 +1,169 @@
+using Railwright.Game.Content;
+using Railwright.Game.Level;
+using Railwright.Game.Shell;
+using Railwright.Game.World;
+
+namespace Railwright.Game.Tests.Content;
+
+/// <summary>
+/// Where every behaviour type of the game lives in a run, or why no scene carries it: the table of
+/// docs/components.md, row for row. A type is in exactly one of the four lists.
+/// </summary>
+public static class ComponentHomes
+{
+    public const string Level1 = "Level1";
+    public const string Level2 = "Level2";
+    public const string Level3 = "Level3";
+
+    /// <summary>Every scene the game registers.</summary>
+    public static readonly string[] Scenes =
+    [
+        Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, Loading.SceneName,
+        Level1, Level2, Level3, LevelComplete.SceneName, LevelFail.SceneName,
+    ];
+
+    private static readonly string[] Levels = [Level1, Level2, Level3];
+    private static readonly string[] Junctions = [Level2, Level3];
+    private static readonly string[] KeyedScreens = [Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, LevelComplete.SceneName, LevelFail.SceneName];
+
+    // The loading screen is a flat canvas; every other scene stands under the sky.
+    private static readonly string[] UnderTheSky = [.. KeyedScreens, .. Levels];
+
+    /// <summary>The component, and the scenes of an ordinary run that hold it (on any object, active or not).</summary>
+    public static readonly Dictionary<Type, string[]> Placed = new()
+    {
+        // Level controller, on "GameManager", and its HUD.
+        [typeof(TrainController)] = Levels,
+        [typeof(Game.Level.Timer)] = Levels,
+        [typeof(DesktopControls)] = Levels,
+        [typeof(DoorButtonCue)] = Levels,
+        [typeof(AvgFps)] = Levels,
+        [typeof(HelpPop)] = Levels,
+        [typeof(HintTimeout)] = Levels,
+        [typeof(ComboHelp)] = Levels,
+        [typeof(SavePointButton)] = Levels,
+        [typeof(CheckMouseOverUI)] = Levels,
+        [typeof(TurnSlider)] = Levels,
+        [typeof(SpeedometerUI)] = Levels,
+        [typeof(LookAt)] = Levels,
+
+        // The player train prefab: bodies, wheels, cab, doors, passengers, camera rig.
+        [typeof(TrainSelfControll)] = Levels,
+        [typeof(TrainSound)] = Levels,
+        [typeof(CamManager)] = Levels,
+        [typeof(MoveTrain)] = Levels,
+        [typeof(Tyrecheck)] = Levels,
+        [typeof(CheckCollisions)] = Levels,
+        [typeof(EngineCollision)] = Levels,
+        [typeof(TrainWayProgress)] = Levels,
+        [typeof(AccelLiver)] = Levels,
+        [typeof(Break3D)] = Levels,
+        [typeof(BrakeLeverPose)] = Levels,
+        [typeof(TurnLiver)] = Levels,
+        [typeof(SpeedNeedle)] = Levels,
+        [typeof(Door)] = Levels,
+        [typeof(SlidingDoor)] = Levels,
+        [typeof(PlatformSide)] = Levels,
+        [typeof(Passenger)] = Levels,
+        [typeof(FigurePose)] = Levels,
+        [typeof(ActionCamera)] = Levels,
+        [typeof(TrainSpacePath)] = Levels,
+        [typeof(DriverView)] = Levels,
+        [typeof(SmoothMouseLook)] = Levels,
+        [typeof(TouchDragControll)] = Levels,
+        [typeof(OrbitCamera)] = [TrainSelection.SceneName, .. Levels],
+
+        // Stations and the zones along the route.
+        [typeof(StationPlatform)] = Levels,
+        [typeof(Civilian)] = Levels,
+        [typeof(ParkingSpot)] = Levels,
+        [typeof(ParkTriggers)] = Levels,
+        [typeof(StationTrigger)] = Levels,
+        [typeof(SavePoint)] = Levels,
+        [typeof(SpeedZone)] = Levels,
+        [typeof(HelpEnabler)] = Levels,
+        [typeof(BreakHelpTrigger)] = [Level1, Level2],
+        [typeof(TurnHelpTrigger)] = Junctions,
+        [typeof(SpotCameraTrigger)] = [Level1, Level2],
+        [typeof(WayPointContainer)] = Levels,
+        [typeof(WayPoint)] = Levels,
+        [typeof(TurnIndicator)] = Junctions,
+        [typeof(TurnManager)] = Junctions,
+        [typeof(TurnReset)] = Junctions,
+        [typeof(Barricade)] = Junctions,
+        [typeof(HornZone)] = Junctions,
+        [typeof(HornZoneEnebler)] = Junctions,
+        [typeof(HornZoneMainTrigger)] = Junctions,
+        [typeof(Signal)] = [Level3],
+        [typeof(FineTrigger)] = [Level3],
+
+        // Traffic.
+        [typeof(AICarTrigger)] = Junctions,
+        [typeof(DummyAICar)] = Junctions,
+        [typeof(DummyRotationFreezer)] = Junctions,
+        [typeof(ActivateAiTrain)] = [Level3],
+        [typeof(AiTrainMove)] = [Level3],
+        [typeof(AiTrainTrigger)] = [Level3],
+        [typeof(DummyAITrainMove)] = [Level3],
+        [typeof(DummyTrainDestroyer)] = [Level3],
+        [typeof(ActivateDummyAi)] = [Level3],
+        [typeof(Patrol)] = [Level3],
+
+        // Sky.
+        [typeof(skydomeScript2)] = UnderTheSky,
+        [typeof(Sun)] = UnderTheSky,
+
+        // Shell screens.
+        [typeof(Menu)] = [Menu.SceneName],
+        [typeof(Mute)] = [Menu.SceneName],
+        [typeof(MuteFace)] = [Menu.SceneName],
+        [typeof(ScreenKeys)] = KeyedScreens,
+        [typeof(TrainSelection)] = [TrainSelection.SceneName],
+        [typeof(WatchToUnlockWeaponnew)] = [TrainSelection.SceneName],
+        [typeof(LevelSelection)] = [LevelSelection.SceneName],
+        [typeof(LevelButton)] = [LevelSelection.SceneName],
+        [typeof(ObjectivePopUp)] = [LevelSelection.SceneName],
+        [typeof(Loading)] = [Loading.SceneName],
+        [typeof(LevelComplete)] = [LevelComplete.SceneName],
+        [typeof(LevelFail)] = [LevelFail.SceneName],
+    };
+
+    /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
+    public static readonly Type[] RunLong = [typeof(SceneFader), typeof(BGSoundManager), typeof(GameDataHandler), typeof(SaveProblemNotice)];
+
+    /// <summary>Made only when the run plays itself (--autoplay), and where.</summary>
+    public static readonly Dictionary<Type, string[]> Autoplay = new()
+    {
+        [typeof(ShellPilot)] = Scenes,
+        [typeof(AutoPilot)] = Levels,
+    };
+
+    /// <summary>Types that no scene carries, and why.</summary>
+    public static readonly Dictionary<Type, string> NotInScene = new()
+    {
+        [typeof(CamFollow)] = "an alternative rig for a scene without a train rig; every level drives its views with CamManager, and the two would fight over the camera, the camera button and the HUD",
+        [typeof(MouseorbitImproved)] = "the orbit camera of CamFollow's rig; the levels' free orbit is OrbitCamera",
+        [typeof(SimplePathControl)] = "a preview tool for camera paths: in a level every click would pause the station shots",
+        [typeof(TestLookat)] = "an aiming helper no view needs; the inset and spot cameras aim with LookAt",
+        [typeof(RotateAround)] = "a spinner no scene object needs",
+        [typeof(RotateUI)] = "a spinner no screen needs; the level map's flare is turned by LevelButton",
+        [typeof(CollisionManager)] = "the train-side way to find stop zones; the zones' own ParkTriggers do it, so the prefabs leave it out",
+        [typeof(GroundLevelFail)] = "no level has ground tagged \"Ground\"; CheckCollisions catches a derailment",
+        [typeof(TrackCustomizer)] = "made by the level builder from a level file's trackCustomizers; no shipped level lists one",
+        [typeof(CustomEnabler)] = "made by the level builder from a level file's customEnablers; no shipped level lists one",
+        [typeof(MakeTrackTrue)] = "sets the start state of tracks that TrackCustomizer zones swap; no shipped level has such zones",
+        [typeof(vSliderRam)] = "the old throttle; the HUD's throttle slider and the cab lever drive, and nothing reads its value",
+        [typeof(JoystickNew)] = "walks a character; the game has no character on foot",
+        [typeof(TrainMoveTest)] = "a test mover for way-point paths",
+        [typeof(LevelSelect_Tiro)] = "the paged level screen; the game's level screen is the map (LevelSelection)",
+        [typeof(MoveAiTrain)] = "the axis-gliding AI train; the levels' traffic is AI trains on rails (AiTrainMove) and dummy trains",
+        [typeof(MoAiTrain2)] = "hides a train from another object; the AI train prefab hides itself with ActivateAiTrain",
+        [typeof(AIUsingMoveTo)] = "a straight-line mover no traffic uses",
+        [typeof(DummyLook)] = "keeps an object facing +z; no traffic uses it",
+        [typeof(FPSHUD)] = "a frame-rate readout; the game shows none, and AvgFps alone feeds the fog rule",
+        [typeof(FPSDisplay)] = "a frame-time readout; the game shows none",
+        [typeof(LoadSkyFromFile)] = "loads a sky parameter file; the levels set their sky from the level file and no parameter file ships",
+        [typeof(OffseMover)] = "scrolls a texture; no scene has scrolling water or belts, and the sky dome moves its own clouds",
+        [typeof(NewBehaviourScript)] = "fits a background sprite to the camera; every scene has a 3D background",
+    };
+}
