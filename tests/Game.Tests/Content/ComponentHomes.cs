@@ -37,7 +37,6 @@ public static class ComponentHomes
         [typeof(Game.Level.Timer)] = Levels,
         [typeof(DesktopControls)] = Levels,
         [typeof(DoorButtonCue)] = Levels,
-        [typeof(AvgFps)] = Levels,
         [typeof(HelpPop)] = Levels,
         [typeof(HintTimeout)] = Levels,
         [typeof(ComboHelp)] = Levels,
@@ -129,7 +128,7 @@ public static class ComponentHomes
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
-    public static readonly Type[] RunLong = [typeof(SceneFader), typeof(BGSoundManager), typeof(GameDataHandler), typeof(SaveProblemNotice)];
+    public static readonly Type[] RunLong = [typeof(SceneFader), typeof(BGSoundManager), typeof(GameDataHandler), typeof(SaveProblemNotice), typeof(AvgFps)];
 
     /// <summary>Made only when the run plays itself (--autoplay), and where.</summary>
     public static readonly Dictionary<Type, string[]> Autoplay = new()
