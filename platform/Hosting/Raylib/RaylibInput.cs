@@ -29,10 +29,23 @@ internal static class RaylibInput
         (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
     ];
 
+    // Keys pressed since the last read, by raylib's key number: a tap whose press and release both
+    // come between two frames leaves the key up, and only raylib's queue of presses still has it.
+    private static readonly bool[] Tapped = new bool[MaxRaylibKey + 1];
+
+    private const int MaxRaylibKey = (int)KeyboardKey.KeyboardMenu;
+
     public static void Read(InputState state)
     {
+        for (var key = RL.GetKeyPressed(); key > 0; key = RL.GetKeyPressed())
+        {
+            if (key <= MaxRaylibKey)
+                Tapped[key] = true;
+        }
+        // A tap reads as held for this one frame, so every screen sees it go down and, next frame, up.
         foreach (var (key, raylibKey) in Keys)
-            state.SetKey(key, RL.IsKeyDown(raylibKey));
+            state.SetKey(key, RL.IsKeyDown(raylibKey) || Tapped[(int)raylibKey]);
+        Array.Clear(Tapped);
         state.SetMouseButton(0, RL.IsMouseButtonDown(MouseButton.Left));
         state.SetMouseButton(1, RL.IsMouseButtonDown(MouseButton.Right));
         state.SetMouseButton(2, RL.IsMouseButtonDown(MouseButton.Middle));
