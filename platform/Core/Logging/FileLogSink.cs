@@ -69,10 +69,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         Guarded((now: clock.GetUtcNow(), level, message), static (sink, line) =>
         {
+            // A repeat of a warning waits for the second like any other count: flushing it at once
+            // would write a count for each repeat.
             if (sink.last.Repeats(line.level, line.message))
+            {
                 sink.last.Count(line.now);
-            else
-                sink.WriteNew(line.now, line.level, line.message);
+                return;
+            }
+            sink.WriteNew(line.now, line.level, line.message);
             if (line.level >= LogLevel.Warning)
                 sink.FlushBuffer();
         });
@@ -125,8 +129,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private void WriteNew(DateTimeOffset now, LogLevel level, string message)
     {
         WriteRepeats();
-        var bytes = LogLineFormat.Write(Buffered(), now, level, message);
-        sizeBytes += bytes;
+        sizeBytes += LogLineFormat.Write(Buffered(), now, level, message);
         last = new RepeatedLine(level, message);
     }
 
