@@ -1,30 +1,22 @@
-using System.Text;
-
 namespace Railwright.Platform.Tests.Core;
 
 /// <summary>The log file is written in bursts, never a line at a time, yet a line waits at most a second.</summary>
 public sealed class FileLogFlushTests : EngineTest
 {
-    private readonly ManualClock clock = new();
-    private readonly MemoryStream file = new();
+    private readonly MemoryLogFile file = new();
 
-    private FileLogSink Sink() => new("game.log", _ => file, clock: clock);
-
-    // MemoryStream keeps its bytes after the sink closes it.
-    private string[] Written() =>
-        Encoding.UTF8.GetString(file.ToArray()).Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
     public void An_info_line_waits_in_the_buffer_until_the_second_is_up()
     {
-        using var sink = Sink();
+        using var sink = file.Sink();
         sink.Write(LogLevel.Info, "SelTrain Sparrow");
-        clock.Advance(TimeSpan.FromMilliseconds(990));
-        Assert.Empty(Written());
+        file.Clock.Advance(TimeSpan.FromMilliseconds(990));
+        Assert.Empty(file.Lines());
 
-        clock.Advance(TimeSpan.FromMilliseconds(10));
+        file.Clock.Advance(TimeSpan.FromMilliseconds(10));
 
-        Assert.EndsWith("Info    SelTrain Sparrow", Assert.Single(Written()), StringComparison.Ordinal);
+        Assert.EndsWith("Info    SelTrain Sparrow", Assert.Single(file.Lines()), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -32,39 +24,36 @@ public sealed class FileLogFlushTests : EngineTest
     [InlineData(LogLevel.Error)]
     public void A_warning_or_an_error_is_written_at_once_with_the_lines_before_it(LogLevel level)
     {
-        using var sink = Sink();
+        using var sink = file.Sink();
         sink.Write(LogLevel.Info, "Doooor");
         sink.Write(level, "the door jammed");
 
-        Assert.Equal(["Doooor", "the door jammed"], Written().Select(Text));
+        Assert.Equal(["Doooor", "the door jammed"], file.Texts());
     }
 
     [Fact]
     public void Closing_the_sink_writes_what_is_buffered_and_the_count_of_a_repeating_line()
     {
-        var sink = Sink();
+        var sink = file.Sink();
         sink.Write(LogLevel.Info, "Open");
         sink.Write(LogLevel.Info, "Breking On");
         sink.Write(LogLevel.Info, "Breking On");
 
         sink.Dispose();
 
-        Assert.Equal(["Open", "Breking On", "Breking On (repeated 1 time)"], Written().Select(Text));
+        Assert.Equal(["Open", "Breking On", "Breking On (repeated 1 time)"], file.Texts());
     }
 
     [Fact]
     public void A_closed_sink_takes_no_more_lines_and_its_timer_stops()
     {
-        var sink = Sink();
+        var sink = file.Sink();
         sink.Write(LogLevel.Info, "Level Finished");
         sink.Dispose();
 
         sink.Write(LogLevel.Error, "after the end");
-        clock.Advance(TimeSpan.FromSeconds(5));
+        file.Clock.Advance(TimeSpan.FromSeconds(5));
 
-        Assert.Equal(["Level Finished"], Written().Select(Text));
+        Assert.Equal(["Level Finished"], file.Texts());
     }
-
-    // The text after the time and the padded level.
-    internal static string Text(string line) => line[33..];
 }

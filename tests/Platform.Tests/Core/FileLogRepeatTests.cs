@@ -1,18 +1,11 @@
 using System.Globalization;
-using System.Text;
-
 namespace Railwright.Platform.Tests.Core;
 
 /// <summary>A line that comes frame after frame takes two lines of the file, not hundreds.</summary>
 public sealed class FileLogRepeatTests : EngineTest
 {
-    private readonly ManualClock clock = new();
-    private readonly MemoryStream file = new();
+    private readonly MemoryLogFile file = new();
 
-    private FileLogSink Sink() => new("game.log", _ => file, clock: clock);
-
-    private string[] Written() =>
-        Encoding.UTF8.GetString(file.ToArray()).Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>Lines as "I:text", "W:text" or "E:text", one frame apart, then the sink is closed.</summary>
     [Theory]
@@ -24,54 +17,54 @@ public sealed class FileLogRepeatTests : EngineTest
     [InlineData("E:jam|E:jam|E:jam|I:ok", "jam|jam (repeated 2 times)|ok")]
     public void Repeats_of_the_same_line_are_counted_and_told_once_the_line_changes(string lines, string expected)
     {
-        using (var sink = Sink())
+        using (var sink = file.Sink())
         {
             foreach (var line in lines.Split('|'))
             {
                 sink.Write(Level(line[0]), line[2..]);
-                clock.Advance(TimeSpan.FromMilliseconds(16));
+                file.Clock.Advance(TimeSpan.FromMilliseconds(16));
             }
         }
 
-        Assert.Equal(expected.Split('|'), Written().Select(FileLogFlushTests.Text));
+        Assert.Equal(expected.Split('|'), file.Texts());
     }
 
     [Fact]
     public void The_count_carries_the_time_of_the_last_repeat()
     {
-        using var sink = Sink();
+        using var sink = file.Sink();
         sink.Write(LogLevel.Info, "Breking On");
         for (var frame = 0; frame < 40; frame++)
         {
-            clock.Advance(TimeSpan.FromMilliseconds(20));
+            file.Clock.Advance(TimeSpan.FromMilliseconds(20));
             sink.Write(LogLevel.Info, "Breking On");
         }
-        var lastRepeat = clock.Now;
-        clock.Advance(TimeSpan.FromMilliseconds(150));
+        var lastRepeat = file.Clock.Now;
+        file.Clock.Advance(TimeSpan.FromMilliseconds(150));
         sink.Write(LogLevel.Warning, "Level Finished");
 
-        var count = Written()[1];
-        Assert.Equal("Breking On (repeated 40 times)", FileLogFlushTests.Text(count));
+        var count = file.Lines()[1];
+        Assert.Equal("Breking On (repeated 40 times)", MemoryLogFile.Text(count));
         Assert.Equal(lastRepeat, DateTimeOffset.Parse(count[..24], CultureInfo.InvariantCulture));
     }
 
     [Fact]
     public void A_line_that_goes_on_repeating_is_counted_out_each_second_so_a_kill_loses_no_more()
     {
-        using var sink = Sink();
+        using var sink = file.Sink();
         // 90 frames at 20 ms: the flush at 1 s tells the first 49 repeats, the other 40 wait for the change.
         for (var frame = 0; frame < 90; frame++)
         {
             sink.Write(LogLevel.Info, "Breking On");
-            clock.Advance(TimeSpan.FromMilliseconds(20));
+            file.Clock.Advance(TimeSpan.FromMilliseconds(20));
         }
-        Assert.Equal(["Breking On", "Breking On (repeated 49 times)"], Written().Select(FileLogFlushTests.Text));
+        Assert.Equal(["Breking On", "Breking On (repeated 49 times)"], file.Texts());
 
         sink.Write(LogLevel.Warning, "Level Finished");
 
         Assert.Equal(
             ["Breking On", "Breking On (repeated 49 times)", "Breking On (repeated 40 times)", "Level Finished"],
-            Written().Select(FileLogFlushTests.Text));
+            file.Texts());
     }
 
     private static LogLevel Level(char letter) => letter switch

@@ -31,7 +31,7 @@ public sealed class FileLogRotationTests : EngineTest
         var files = Enumerable.Range(1, keptFiles).Reverse().Select(n => $"{LogPath}.{n}").Append(LogPath).ToArray();
         Assert.All(files, file => Assert.InRange(new FileInfo(file).Length, 1, CapBytes));
         Assert.False(File.Exists($"{LogPath}.{keptFiles + 1}"));
-        var kept = files.SelectMany(File.ReadAllLines).Select(FileLogFlushTests.Text).ToArray();
+        var kept = files.SelectMany(File.ReadAllLines).Select(MemoryLogFile.Text).ToArray();
         Assert.Equal(lines[^kept.Length..], kept);
         Assert.True(kept.Length < lines.Length, "the cap never moved the file aside");
     }
@@ -44,7 +44,7 @@ public sealed class FileLogRotationTests : EngineTest
         using (var sink = new FileLogSink(LogPath, CapBytes))
             sink.Write(LogLevel.Info, "SelTrain Sparrow");
 
-        Assert.Equal("SelTrain Sparrow", FileLogFlushTests.Text(Assert.Single(File.ReadAllLines(LogPath))));
+        Assert.Equal("SelTrain Sparrow", MemoryLogFile.Text(Assert.Single(File.ReadAllLines(LogPath))));
         Assert.StartsWith("xxx", File.ReadAllText($"{LogPath}.1"), StringComparison.Ordinal);
     }
 }
