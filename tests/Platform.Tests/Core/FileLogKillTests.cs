@@ -6,19 +6,9 @@ namespace Railwright.Platform.Tests.Core;
 /// What the log file holds after the process ends without closing it: killed outright, returning from
 /// Main, or dying of an exception. tests/LogProbe, built next to the tests, does the logging.
 /// </summary>
-public sealed class FileLogKillTests : EngineTest
+public sealed class FileLogKillTests : LogFileTest
 {
     private static readonly string[] Logged = ["SelTrain Sparrow", "Breking On", "Breking On (repeated 199 times)"];
-
-    private readonly string folder = Directory.CreateTempSubdirectory("railwright-log-").FullName;
-
-    private string LogPath => Path.Combine(folder, "railwright.log");
-
-    public override void Dispose()
-    {
-        Directory.Delete(folder, recursive: true);
-        base.Dispose();
-    }
 
     [Fact]
     public async Task A_kill_a_second_after_the_last_line_loses_nothing()

@@ -1,19 +1,9 @@
 namespace Railwright.Platform.Tests.Core;
 
 /// <summary>A log that grows past its cap is moved aside, and only the newest few old files are kept.</summary>
-public sealed class FileLogRotationTests : EngineTest
+public sealed class FileLogRotationTests : LogFileTest
 {
     private const long CapBytes = 300;
-
-    private readonly string folder = Directory.CreateTempSubdirectory("railwright-log-").FullName;
-
-    private string LogPath => Path.Combine(folder, "railwright.log");
-
-    public override void Dispose()
-    {
-        Directory.Delete(folder, recursive: true);
-        base.Dispose();
-    }
 
     [Theory]
     [InlineData(1)]
