@@ -129,7 +129,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private void WriteNew(DateTimeOffset now, LogLevel level, string message)
     {
         WriteRepeats();
-        sizeBytes += LogLineFormat.Write(Buffered(), now, level, message);
+        LogLineFormat.Write(Room(LogLineFormat.Bytes(message)), now, level, message);
         last = new RepeatedLine(level, message);
     }
 
@@ -137,15 +137,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         if (last.repeats == 0)
             return;
-        sizeBytes += LogLineFormat.WriteRepeated(Buffered(), last.lastTime, last.level, last.text!, last.repeats);
+        var room = Room(LogLineFormat.RepeatedBytes(last.text!, last.repeats));
+        LogLineFormat.WriteRepeated(room, last.lastTime, last.level, last.text!, last.repeats);
         last.repeats = 0;
     }
 
-    // The writer for the next line, after moving the file aside when it has reached its cap.
-    private StreamWriter Buffered()
+    // The writer for a line of so many bytes, after moving the file aside when the line would take it
+    // past its cap. A line longer than the cap still goes whole into a file of its own.
+    private StreamWriter Room(int bytes)
     {
-        if (sizeBytes >= capBytes)
+        if (sizeBytes > 0 && sizeBytes + bytes > capBytes)
             Rotate();
+        sizeBytes += bytes;
         unflushed = true;
         return writer!;
     }

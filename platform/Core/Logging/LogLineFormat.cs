@@ -11,6 +11,7 @@ internal static class LogLineFormat
 {
     private const string TimeFormat = "yyyy-MM-ddTHH:mm:ss.fffZ";
     private const int StampLength = 24;
+    private const int MaxDigits = 11;
     private const string RepeatedOpen = " (repeated ";
     private const string RepeatedOnce = " time)";
     private const string RepeatedClose = " times)";
@@ -21,25 +22,39 @@ internal static class LogLineFormat
     /// <summary>The bytes a line takes besides its text: time, level, the spaces and the line end.</summary>
     private static readonly int HeaderBytes = StampLength + 1 + LevelNames[0].Length + Environment.NewLine.Length;
 
-    public static int Write(TextWriter writer, DateTimeOffset time, LogLevel level, string text)
+    /// <summary>The bytes <see cref="Write"/> takes in the file for <paramref name="text"/>.</summary>
+    public static int Bytes(string text) => HeaderBytes + Encoding.UTF8.GetByteCount(text);
+
+    /// <summary>The bytes <see cref="WriteRepeated"/> takes in the file.</summary>
+    public static int RepeatedBytes(string text, int repeats) =>
+        Bytes(text) + RepeatedOpen.Length + Digits(repeats) + Close(repeats).Length;
+
+    public static void Write(TextWriter writer, DateTimeOffset time, LogLevel level, string text)
     {
         WriteHeader(writer, time, level);
         writer.WriteLine(text);
-        return HeaderBytes + Encoding.UTF8.GetByteCount(text);
     }
 
     /// <summary>The line that stands for <paramref name="repeats"/> more of <paramref name="text"/>, stamped with the last of them.</summary>
-    public static int WriteRepeated(TextWriter writer, DateTimeOffset time, LogLevel level, string text, int repeats)
+    public static void WriteRepeated(TextWriter writer, DateTimeOffset time, LogLevel level, string text, int repeats)
     {
         WriteHeader(writer, time, level);
         writer.Write(text);
         writer.Write(RepeatedOpen);
-        Span<char> digits = stackalloc char[11];
+        Span<char> digits = stackalloc char[MaxDigits];
         repeats.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
         writer.Write(digits[..length]);
-        var close = repeats == 1 ? RepeatedOnce : RepeatedClose;
-        writer.WriteLine(close);
-        return HeaderBytes + Encoding.UTF8.GetByteCount(text) + RepeatedOpen.Length + length + close.Length;
+        writer.WriteLine(Close(repeats));
+    }
+
+    private static string Close(int repeats) => repeats == 1 ? RepeatedOnce : RepeatedClose;
+
+    private static int Digits(int repeats)
+    {
+        var digits = 1;
+        while ((repeats /= 10) > 0)
+            digits++;
+        return digits;
     }
 
     private static void WriteHeader(TextWriter writer, DateTimeOffset time, LogLevel level)
