@@ -45,7 +45,7 @@ public sealed class FileLogFlushTests : EngineTest
     }
 
     [Fact]
-    public void A_closed_sink_takes_no_more_lines_and_its_timer_stops()
+    public void A_closed_sink_takes_no_more_lines()
     {
         var sink = file.Sink();
         sink.Write(LogLevel.Info, "Level Finished");

@@ -8,6 +8,8 @@ namespace Railwright.Platform.Tests.Core;
 /// </summary>
 public sealed class FileLogKillTests : LogFileTest
 {
+    private const int SigkillExitCode = 128 + 9;
+
     private static readonly string[] Logged = ["SelTrain Sparrow", "Breking On", "Breking On (repeated 199 times)"];
 
     [Fact]
@@ -27,6 +29,8 @@ public sealed class FileLogKillTests : LogFileTest
             probe.Kill();
             await probe.WaitForExitAsync();
         }
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(SigkillExitCode, probe.ExitCode);
 
         Assert.Equal(Logged, File.ReadAllLines(LogPath).Select(MemoryLogFile.Text));
     }
