@@ -68,6 +68,25 @@ public sealed class LogSinkFailureTests : EngineTest
     }
 
     [Fact]
+    public void A_full_disk_found_by_the_flush_of_buffered_lines_turns_the_file_log_off_with_one_warning()
+    {
+        var clock = new ManualClock();
+        using var file = new FileLogSink("game.log", _ => new FillingStream(100), clock: clock);
+        Attach(file);
+        // Ten lines fit the writer's buffer: the stream sees them first at the flush.
+        for (var i = 0; i < 10; i++)
+            Debug.Log($"line {i}");
+        Assert.True(file.Writing);
+
+        clock.Advance(FileLogSink.FlushInterval);
+        Debug.Log("after");
+
+        Assert.False(file.Writing);
+        Assert.Contains(DiskFull, Assert.Single(Log.Warnings), StringComparison.Ordinal);
+        Assert.Contains("after", Log.Messages);
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_opened_leaves_the_sink_off_and_says_why()
     {
         using var file = new FileLogSink("game.log", _ => throw new UnauthorizedAccessException("Access to the path is denied."));
