@@ -30,7 +30,7 @@ public sealed class GameShots : IDisposable
         File.Delete(path);
         var run = Path.Combine(data, Path.GetFileNameWithoutExtension(name));
         var result = AppProcess.Run([.. args, "--data-dir", run, "--screenshot", path, "--size", "1280x800"], virtualDisplay: true);
-        Assert.True(result.ExitCode is 0 or 3, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.True(result.ExitCode is 0 or 3, $"exit {result.ExitCode}: {result.Errors}\n{string.Join('\n', result.Output.Split('\n').TakeLast(15))}");
         Assert.True(File.Exists(path), $"no screenshot; the game said: {result.Output}{result.Errors}");
         return Screenshot.Load(path);
     }

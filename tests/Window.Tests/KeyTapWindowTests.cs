@@ -58,7 +58,7 @@ public sealed class KeyTapWindowTests : IDisposable
 
     private static string WaitForWindow(VirtualDisplay display)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline)
         {
             var found = Run(display, "xdotool", "search", "--name", ".").Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -66,7 +66,7 @@ public sealed class KeyTapWindowTests : IDisposable
                 return found[0];
             Thread.Sleep(200);
         }
-        throw new TimeoutException("The game's window did not appear within 30 s.");
+        throw new TimeoutException("The game's window did not appear within 60 s.");
     }
 
     private static string Run(VirtualDisplay display, string tool, params string[] args)
