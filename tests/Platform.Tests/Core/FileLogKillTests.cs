@@ -47,17 +47,5 @@ public sealed class FileLogKillTests : LogFileTest
         Assert.Equal(crashLine is null ? Logged : [.. Logged, crashLine], texts);
     }
 
-    private Process StartProbe(string ending)
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "LogProbe.dll"), LogPath, ending })
-            start.ArgumentList.Add(argument);
-        return Process.Start(start)!;
-    }
+    private Process StartProbe(string ending) => ProbeProcess.Start("LogProbe", unprivileged: false, LogPath, ending);
 }

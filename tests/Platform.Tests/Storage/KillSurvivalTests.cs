@@ -35,7 +35,7 @@ public sealed class KillSurvivalTests : StorageTest
 
     private async Task WriteThenKill(string key, string value)
     {
-        using var probe = StorageProbeProcess.Start(unprivileged: false, Root, key, value);
+        using var probe = ProbeProcess.Start("StorageProbe", unprivileged: false, Root, key, value);
         try
         {
             var line = await probe.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));

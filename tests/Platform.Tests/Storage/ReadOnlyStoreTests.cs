@@ -130,7 +130,7 @@ public sealed class ReadOnlyStoreTests : StorageTest
 
     private async Task<(int ExitCode, string Output, string Errors)> RunProbe(params string[] arguments)
     {
-        using var probe = StorageProbeProcess.Start(unprivileged: true, [Root, .. arguments]);
+        using var probe = ProbeProcess.Start("StorageProbe", unprivileged: true, [Root, .. arguments]);
         using var limit = new CancellationTokenSource(ProbeLimit);
         var output = probe.StandardOutput.ReadToEndAsync(limit.Token);
         var errors = probe.StandardError.ReadToEndAsync(limit.Token);
