@@ -35,6 +35,15 @@ public sealed class Autoplay : IDisposable
     /// <summary>The line that tells the stall, once the watch has stopped the run.</summary>
     public string? stuckReport => stuckOn is null ? null : $"autoplay: stuck for {StallWatch.LimitS:F0} s of game time without progress on {stuckOn}; stopped.";
 
+    /// <summary>When the watch stopped the run: says so on the error stream and gives the exit code; else null.</summary>
+    public int? ReportStall()
+    {
+        if (stuckReport is not { } stuck)
+            return null;
+        Console.Error.WriteLine(stuck);
+        return ExitCodes.LevelUnfinished;
+    }
+
     /// <summary>The longest stretch without progress, and the scene it was on.</summary>
     public (float seconds, string scene) longestStill => (watch.longestStillS, watch.longestOn);
 

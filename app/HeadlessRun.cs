@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Railwright.Platform;
 using Railwright.Platform.Hosting;
-using Railwright.Platform.Storage;
 
 namespace Railwright.App;
 
@@ -43,11 +42,8 @@ public static class HeadlessRun
     /// <summary>The autoplay's ending on the console: the stall, the frames running out, or the result line.</summary>
     public static int Report(Autoplay autoplay, string scene, int limit)
     {
-        if (autoplay.stuckReport is { } stuck)
-        {
-            Console.Error.WriteLine(stuck);
-            return ExitCodes.LevelUnfinished;
-        }
+        if (autoplay.ReportStall() is { } stalled)
+            return stalled;
         if (autoplay.result is not { } result)
         {
             Console.Error.WriteLine(Application.isQuitting
@@ -55,7 +51,7 @@ public static class HeadlessRun
                 : $"autoplay: {scene} did not end within {limit} frames.");
             return ExitCodes.LevelUnfinished;
         }
-        Console.WriteLine(result.Line(saved: StoredSettings.Problem is null));
+        Console.WriteLine(result.Line());
         return result.exitCode;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Railwright.Game.Level;
+using Railwright.Platform.Storage;
 
 namespace Railwright.App;
 
@@ -16,7 +17,9 @@ public sealed record LevelResult(bool completed, int level, int stationsReached,
 
     public int exitCode => completed ? ExitCodes.Ok : ExitCodes.LevelFailed;
 
-    /// <param name="saved">Whether everything the run stored so far reached the disk.</param>
-    public string Line(bool saved) => string.Create(CultureInfo.InvariantCulture,
+    /// <summary>The result line; saved=no when anything the run stored so far was kept in memory only.</summary>
+    public string Line() => Line(saved: StoredSettings.Problem is null);
+
+    private string Line(bool saved) => string.Create(CultureInfo.InvariantCulture,
         $"result: {(completed ? "completed" : "failed")} level={level} stations={stationsReached}/{totalStations} xp={xp} stars={stars} time_left={timeLeftS} saved={(saved ? "yes" : "no")}");
 }

@@ -52,11 +52,8 @@ public static class Soak
 
     private static int Verdict(Autoplay autoplay, Tally tally, ErrorTally errors, int levels)
     {
-        if (autoplay.stuckReport is { } stuck)
-        {
-            Console.Error.WriteLine(stuck);
-            return ExitCodes.LevelUnfinished;
-        }
+        if (autoplay.ReportStall() is { } stalled)
+            return stalled;
         if (tally.played < levels)
         {
             Console.Error.WriteLine($"soak: stopped after {tally.played} of {levels} levels.");

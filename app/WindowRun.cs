@@ -1,6 +1,5 @@
 using Railwright.Platform;
 using Railwright.Platform.Hosting.Raylib;
-using Railwright.Platform.Storage;
 
 namespace Railwright.App;
 
@@ -14,7 +13,7 @@ public static class WindowRun
 
     public static int Run(string scene, AppOptions options)
     {
-        using var autoplay = options.Autoplay ? new Autoplay(options.Mistake) { ended = result => Console.WriteLine(result.Line(saved: StoredSettings.Problem is null)) } : null;
+        using var autoplay = options.Autoplay ? new Autoplay(options.Mistake) { ended = result => Console.WriteLine(result.Line()) } : null;
         var shot = options.ScreenshotPath is null ? null : new ScreenshotFile(Path.GetFullPath(options.ScreenshotPath));
         var code = RaylibHost.Run(new RaylibHostOptions
         {
@@ -33,11 +32,8 @@ public static class WindowRun
             Console.Error.WriteLine($"The screenshot could not be saved to '{shot.path}'.");
             return ExitCodes.Failed;
         }
-        if (autoplay?.stuckReport is { } stuck)
-        {
-            Console.Error.WriteLine(stuck);
-            return ExitCodes.LevelUnfinished;
-        }
+        if (autoplay?.ReportStall() is { } stalled)
+            return stalled;
         return autoplay?.result is { } ending ? ending.exitCode : code;
     }
 }
