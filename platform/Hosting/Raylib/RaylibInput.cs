@@ -29,11 +29,11 @@ internal static class RaylibInput
         (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
     ];
 
+    private const int MaxRaylibKey = (int)KeyboardKey.KeyboardMenu;
+
     // Keys pressed since the last read, by raylib's key number: a tap whose press and release both
     // come between two frames leaves the key up, and only raylib's queue of presses still has it.
     private static readonly bool[] Tapped = new bool[MaxRaylibKey + 1];
-
-    private const int MaxRaylibKey = (int)KeyboardKey.KeyboardMenu;
 
     public static void Read(InputState state)
     {
