@@ -14,8 +14,8 @@ public sealed class Autoplay : IDisposable
 {
     private readonly ShellPilot pilot;
     private readonly StallWatch watch;
-    private TrainController? controller;
-    private Game.Level.Timer? timer;
+    // The run of the level open now, until its results screen has shown it.
+    private LevelRun? run;
 
     public Autoplay(DrivingMistake mistake = DrivingMistake.None)
     {
@@ -48,7 +48,7 @@ public sealed class Autoplay : IDisposable
     public (float seconds, string scene) longestStill => (watch.longestStillS, watch.longestOn);
 
     /// <summary>The scene open now is one the pilot plays on from: a shell screen before the results, or a level.</summary>
-    public bool drives => controller is not null || ShellPilot.Leads(SceneManager.GetActiveScene().name);
+    public bool drives => run is not null || ShellPilot.Leads(SceneManager.GetActiveScene().name);
 
     /// <summary>Called with the result each time a level's results screen has had its first frame.</summary>
     public Action<LevelResult>? ended { get; init; }
@@ -56,7 +56,7 @@ public sealed class Autoplay : IDisposable
     /// <summary>Leaves the results screen by its Home button, as a player going on would, and plays on from the menu.</summary>
     public void PlayOn()
     {
-        (pilot.resultsScene, controller, timer, watch.enabled) = (null, null, null, true);
+        (pilot.resultsScene, run, watch.enabled) = (null, null, true);
         if (EngineObject.FindObjectOfType<LevelComplete>() is { } complete)
             complete.GoHome();
         else
@@ -74,17 +74,17 @@ public sealed class Autoplay : IDisposable
     {
         var level = GameObject.Find(LevelTrains.GameManagerName)?.GetComponent<TrainController>();
         if (level is not null)
-            (controller, timer) = (level, level.GetComponent<Game.Level.Timer>());
+            run = level.Run;
         watch.Observe(level);
     }
 
     private void End(string resultsScene)
     {
-        if (controller is null)
+        if (run is null)
             return;
         // The results screen is where a drive ends: nothing on it is expected to move.
         watch.enabled = false;
-        result = LevelResult.Of(controller, resultsScene == TrainController.CompleteScene, timer);
+        result = LevelResult.Of(run, resultsScene == TrainController.CompleteScene);
         Debug.Log($"Autoplay: level {result.level} ended; the longest stretch without progress so far was {watch.longestStillS:F1} s on {watch.longestOn}.");
         ended?.Invoke(result);
     }

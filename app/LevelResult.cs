@@ -4,16 +4,11 @@ using Railwright.Platform.Storage;
 
 namespace Railwright.App;
 
-/// <summary>How an autoplayed level ended, as the results screens would read it from the level's controller.</summary>
+/// <summary>How an autoplayed level ended, as the results screens read it from the level's run.</summary>
 public sealed record LevelResult(bool completed, int level, int stationsReached, int totalStations, int xp, int stars, int timeLeftS)
 {
-    public static LevelResult Of(TrainController controller, bool completed, Game.Level.Timer? timer)
-    {
-        var scale = controller.CurLevel >= 1 && controller.CurLevel <= controller.maxXP.Length ? controller.maxXP[controller.CurLevel - 1] : 0;
-        var left = timer is null ? 0 : Math.Max(0, (int)MathF.Floor(timer.timeLeft));
-        return new LevelResult(completed, controller.CurLevel, controller.StationsReached, controller.TotalStations, controller.TotalXP,
-            TrainController.StarsFor(controller.TotalXP, scale), left);
-    }
+    public static LevelResult Of(LevelRun run, bool completed) =>
+        new(completed, run.Level, run.StationsReached, run.Stations, run.XP, run.StarsEarned(), Math.Max(0, (int)MathF.Floor(run.TimeLeftS)));
 
     public int exitCode => completed ? ExitCodes.Ok : ExitCodes.LevelFailed;
 

@@ -13,7 +13,7 @@ public static class GameStatics
         Level.TrainSelfControll.instance = null;
         Level.TrainSound.instance = null;
         Level.ObjectivePopUp.instance = null;
-        Level.LevelObjectives.ResetForTests();
+        Content.LevelCatalog.ResetForTests();
         CamManager.instance = null;
         StationPlatform.ResetForTests();
         Level.AccelLiver.enabled = true;

@@ -1,13 +1,12 @@
 using System.Globalization;
-using Railwright.Game.Level;
 using Railwright.Platform;
 
 namespace Railwright.Game.Content;
 
 /// <summary>
 /// The game's scenes: one "LevelN" per level file shipped, built from that file when loaded. Each file
-/// is read once here, so a broken one is reported at start-up and its time limit and stop count are in
-/// the run's objective tables before any level opens.
+/// is read once here, so a broken one is reported at start-up, and its definition goes into the
+/// <see cref="LevelCatalog"/> before any screen asks for it.
 /// </summary>
 public static class GameScenes
 {
@@ -31,7 +30,7 @@ public static class GameScenes
                 continue;
             if (Read(level) is not { } definition)
                 continue;
-            LevelObjectives.Set(level, definition.timeLimitS, definition.stations);
+            LevelCatalog.Add(definition);
             SceneManager.Register(name, () => LevelBuild.Run(definition, LevelLoader.FileName(level)), LevelIndexBase + level);
         }
     }

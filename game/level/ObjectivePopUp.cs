@@ -1,20 +1,17 @@
 using System.Globalization;
+using Railwright.Game.Content;
 using Railwright.Game.Shell;
 using Railwright.Platform;
 
 namespace Railwright.Game.Level;
 
 /// <summary>
-/// The level map's objective pop-up and the per-level tables: each level's time limit and number of
-/// station stops. The level controller reads the tables after the map scene has gone, so they live on
-/// in <see cref="instance"/>; a level started without the map reads <see cref="LevelObjectives"/>.
+/// The level map's objective pop-up: a level's time limit and number of station stops, from the
+/// game's level definitions (the same the level itself is built from), and its play button.
 /// </summary>
 public sealed class ObjectivePopUp : Behaviour
 {
     public static ObjectivePopUp? instance;
-
-    public int[] TotalTime = [];
-    public int[] TotalStops = [];
 
     /// <summary>The level that the pop-up's play button opens.</summary>
     public int Level;
@@ -26,16 +23,16 @@ public sealed class ObjectivePopUp : Behaviour
     protected override void Start() => instance = this;
 
     /// <summary>
-    /// Shows <paramref name="level"/>'s objective from the tables and makes it the level the play button
-    /// opens: a pop-up that kept an older level would start a level the player never chose.
+    /// Shows <paramref name="level"/>'s objective and makes it the level the play button opens: a pop-up
+    /// that kept an older level would start a level the player never chose.
     /// </summary>
     public void ShowObjective(int level)
     {
         Level = level;
-        var index = level - 1;
+        var objective = LevelCatalog.Find(level);
         SetText(LevelText, "Level " + level.ToString(CultureInfo.InvariantCulture));
-        SetText(TimeText, index >= 0 && index < TotalTime.Length ? Clock(TotalTime[index]) : "-");
-        SetText(StopsText, index >= 0 && index < TotalStops.Length ? TotalStops[index].ToString(CultureInfo.InvariantCulture) : "-");
+        SetText(TimeText, objective is null ? "-" : Clock(objective.timeLimitS));
+        SetText(StopsText, objective is null ? "-" : objective.stations.ToString(CultureInfo.InvariantCulture));
     }
 
     public void CloseObj() => gameObject.SetActive(false);

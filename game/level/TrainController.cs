@@ -8,9 +8,10 @@ namespace Railwright.Game.Level;
 
 /// <summary>
 /// The level's controller on "GameManager", reached through <see cref="instance"/>: it wakes the chosen
-/// train (keeping an inactive copy for a restart), holds the level state, the throttle and brake, the
-/// XP and the posted limit, shows the HUD's speed and floating messages, pauses, and turns XP into
-/// stars at the end. Stops, views and tutorial prompts join it as the rest of the level is built.
+/// train (keeping an inactive copy for a restart), holds the throttle and brake and the posted limit,
+/// shows the HUD's speed and floating messages, runs the stops, views and tutorial prompts, pauses, and
+/// turns XP into stars at the end. The level's own data and the run's score live in its <see cref="Run"/>;
+/// the level fields here are views of it, and the run is handed to the result screens as the scene closes.
 /// </summary>
 public sealed class TrainController : Behaviour
 {
@@ -34,7 +35,6 @@ public sealed class TrainController : Behaviour
 
     // Scene content.
     public GameObject[] Trains = [];
-    public int[] maxXP = [];
     public Slider? AccelSlider;
 
     /// <summary>The on-screen driving controls, hidden in the cab view and during stops.</summary>
@@ -72,12 +72,36 @@ public sealed class TrainController : Behaviour
     public GameObject? SignalHelpr;
     public GameObject? SavePannel;
 
+    private LevelRun? run;
+    private Timer? timer;
+
+    /// <summary>This run of the level, made by the level's builder; a hand-made scene gets one with no objectives.</summary>
+    public LevelRun Run
+    {
+        get => run ??= LevelRun.Unknown(AssignCurLevel());
+        set => run = value;
+    }
+
+    public int CurLevel => Run.Level;
+
+    /// <summary>The time limit in seconds.</summary>
+    public int TotalTime => Run.TimeLimitS;
+
+    public int TotalStations => Run.Stations;
+
+    public int StationsReached { get => Run.StationsReached; set => Run.StationsReached = value; }
+
+    public int SelTrain { get => Run.Train; private set => Run.Train = value; }
+
+    public Gamestate State { get => Run.State; set => Run.State = value; }
+
+    public FailType failTyepe { get => Run.FailCause; set => Run.FailCause = value; }
+
+    public int TotalXP { get => Run.XP; private set => Run.XP = value; }
+
+    public int LevelStars { get => Run.Stars; private set => Run.Stars = value; }
+
     // Run-time state.
-    public int CurLevel;
-    public int TotalTime = 1000;
-    public int TotalStations;
-    public int StationsReached;
-    public int SelTrain;
     public GameObject? TrainOnTrack;
 
     /// <summary>An inactive copy of the chosen train, made before it woke.</summary>
@@ -89,8 +113,6 @@ public sealed class TrainController : Behaviour
     /// <summary>The last save-point zone the engine stood in.</summary>
     public Transform? SavePoint;
 
-    public Gamestate State = Gamestate.Active;
-    public FailType failTyepe = FailType.TimeOut;
     public CamView CurCamView = CamView.FreeOrbit;
 
     /// <summary>The throttle, 0 to 1, read by the driven bodies every physics step.</summary>
@@ -102,8 +124,6 @@ public sealed class TrainController : Behaviour
     public bool soundingHorn;
     public int curSpeedLimit = FirstSpeedLimit;
     public int Speed;
-    public int TotalXP;
-    public int LevelStars;
 
     /// <summary>A station stop is in progress.</summary>
     public bool inAction;
@@ -132,8 +152,7 @@ public sealed class TrainController : Behaviour
         RenderSettings.fog = AvgFps.maxFps >= FogFrameRate;
         CurCamView = CamView.FreeOrbit;
         SceneFader.instance?.FadeIn(true);
-        CurLevel = AssignCurLevel();
-        ReadObjectives();
+        CheckRun();
         Time.timeScale = 1f;
         soundingHorn = false;
         instance = this;
@@ -141,7 +160,8 @@ public sealed class TrainController : Behaviour
         State = Gamestate.Active;
         DoorCanbeClosed = false;
         TakeTrainParts();
-        GetComponent<Timer>()?.startTimer(TotalTime);
+        timer = GetComponent<Timer>();
+        timer?.startTimer(TotalTime);
         Invoke(nameof(StartTest), 1f);
     }
 
@@ -227,17 +247,9 @@ public sealed class TrainController : Behaviour
         Debug.Log("HideMsg");
     }
 
-    /// <summary>Each third of the level's star scale earns a star; a scale below 3 earns none.</summary>
-    public static int StarsFor(int totalXP, int scale)
-    {
-        var third = scale / 3;
-        return third == 0 ? 0 : Math.Clamp(totalXP / third, 0, 3);
-    }
-
     public void LevelCompleted()
     {
-        var scale = CurLevel >= 1 && CurLevel <= maxXP.Length ? maxXP[CurLevel - 1] : 0;
-        LevelStars = StarsFor(TotalXP, scale);
+        LevelStars = Run.StarsEarned();
         Debug.Log($"Stars {LevelStars} xp {TotalXP}");
         SceneManager.LoadScene(CompleteScene);
     }
@@ -508,20 +520,27 @@ public sealed class TrainController : Behaviour
 
     private void StartTest() => GameStarted = true;
 
-    /// <summary>This level's time limit and stop count, from the pop-up's tables or, without one, the run's.</summary>
-    private void ReadObjectives()
+    /// <summary>The run must be this scene's level: the scene's name says which level it is.</summary>
+    private void CheckRun()
     {
-        var popUp = ObjectivePopUp.instance;
-        var times = popUp?.TotalTime ?? LevelObjectives.TotalTime;
-        var stops = popUp?.TotalStops ?? LevelObjectives.TotalStops;
-        var index = CurLevel - 1;
-        if (index < 0 || index >= times.Length || index >= stops.Length)
-        {
-            Debug.LogWarning($"No objectives for level {CurLevel}; the clock starts at {TotalTime} s.");
-            return;
-        }
-        TotalTime = times[index];
-        TotalStations = stops[index];
+        var level = AssignCurLevel();
+        if (run is null)
+            Debug.LogWarning($"No objectives for level {level}; the clock starts at {LevelRun.UnknownTimeLimitS} s.");
+        else if (run.Level != level)
+            Debug.LogWarning($"Scene {SceneManager.GetActiveScene().name} was built with level {run.Level}'s data.");
+    }
+
+    /// <summary>
+    /// The scene is closing: the run, with the clock's time left, goes to the result screens, and nothing
+    /// can reach this level's components any more.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (timer is not null)
+            Run.TimeLeftS = timer.timeLeft;
+        ResultScreen.Hand(Run);
+        if (ReferenceEquals(instance, this))
+            instance = null;
     }
 
     // The shell's player collects its sources on its first frame, which a level opened first may precede.

@@ -36,10 +36,8 @@ public static class LevelTrains
         SpotCameras.Add(scene, controller);
         WayCameras.Add(scene, controller, scene.level.wayPointSpacingM);
         controller.Trains = trains;
-        LevelObjectives.Set(scene.level.level, scene.level.timeLimitS, scene.level.stations);
-        // The star scale is a table by level; this scene fills in its own entry.
-        controller.maxXP = new int[LevelValidator.LevelCount];
-        controller.maxXP[scene.level.level - 1] = scene.level.maxXP;
+        // A fresh run for every build: a replay starts from a clean slate.
+        controller.Run = new LevelRun(scene.level);
         return controller;
     }
 }

@@ -32,8 +32,6 @@ internal static class LevelMapCanvas
     {
         var panel = SelectionLook.Panel(canvas, "Objective", new Vector2(1f, 0.5f), new Vector2(-40f, -10f), new Vector2(400f, 400f));
         var popUp = panel.gameObject.AddComponent<ObjectivePopUp>();
-        // The run's tables, read from the level files at start-up; the level reads them from here.
-        (popUp.TotalTime, popUp.TotalStops) = ([.. LevelObjectives.TotalTime], [.. LevelObjectives.TotalStops]);
         popUp.LevelText = UiFactory.Label(panel, "LevelText", "", Top, new Vector2(0f, -26f), new Vector2(300f, 60f), 46, SelectionLook.Accent);
         UiFactory.Label(panel, "Objective Caption", "Objective", Top, new Vector2(0f, -92f), new Vector2(300f, 30f), 22, SelectionLook.Cream);
         popUp.TimeText = Row(panel, "Time limit", "TimeText", -140f);

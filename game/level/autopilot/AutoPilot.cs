@@ -23,7 +23,7 @@ public sealed class AutoPilot : Behaviour
     private GameObject? drivenTrain;
     private bool[] red = [];
 
-    /// <summary>The plan; read from the level's file on the first frame unless one was given.</summary>
+    /// <summary>The plan; made from the level run's definition on the first frame unless one was given.</summary>
     public SpeedPlan? Plan;
 
     /// <summary>The one mistake the driver makes all along the level, if any; read on the first frame with the plan.</summary>
@@ -43,9 +43,14 @@ public sealed class AutoPilot : Behaviour
             Debug.LogWarning("AutoPilot needs the level's TrainController on the same object.");
             return;
         }
+        Plan ??= controller.Run.Definition is { } level ? DrivingMistakes.Plan(level, mistake) : null;
+        if (Plan is null)
+        {
+            Debug.LogWarning($"AutoPilot: level {controller.CurLevel} has no route to drive by.");
+            return;
+        }
         hand = new ThrottleHand(controller);
         prompts = new PromptHand(controller);
-        Plan ??= DrivingMistakes.Plan(LevelLoader.Load(controller.CurLevel), mistake);
         red = new bool[Plan.signalCount];
     }
 

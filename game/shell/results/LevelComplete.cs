@@ -52,7 +52,7 @@ public sealed class LevelComplete : Behaviour
         LevelsUnlocked = StoredKeys.LevelsUnlockedKey.Read();
         if (ResultScreen.FinishedLevel(nameof(LevelComplete)) is { } level)
         {
-            (starsCollected, XP, curLevel) = (level.LevelStars, level.TotalXP, level.CurLevel);
+            (starsCollected, XP, curLevel) = (level.Stars, level.XP, level.Level);
             reward = Reward();
             if (ResultScreen.Take(level))
                 StoreResult();

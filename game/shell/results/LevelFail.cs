@@ -31,8 +31,8 @@ public sealed class LevelFail : Behaviour
         Time.timeScale = 1f;
         if (ResultScreen.FinishedLevel(nameof(LevelFail)) is { } level)
         {
-            curLevel = level.CurLevel;
-            ShowCause((int)level.failTyepe);
+            curLevel = level.Level;
+            ShowCause((int)level.FailCause);
         }
         ResultScreen.ShowSaveProblem(SaveProblemText);
         BGSoundManager.instance?.ResumeShellMusic();

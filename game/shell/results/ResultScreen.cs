@@ -1,3 +1,4 @@
+using Railwright.Game.Level;
 using Railwright.Platform;
 using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
@@ -10,10 +11,13 @@ public static class ResultScreen
     /// <summary>The line a result screen shows, before the reason, when progress did not reach the disk.</summary>
     public const string SaveProblemPrefix = "Progress could not be saved: ";
 
-    // The finished level whose result is stored. A level's controller is made afresh for each run of
-    // the level, so one held here means "this result has been taken": a result screen that opens
-    // again, or starts twice, finds it and pays nothing more.
-    private static Level.TrainController? taken;
+    // The run the last level handed on as its scene closed.
+    private static LevelRun? finished;
+
+    // The run whose result is stored. A level's run is made afresh for each build of the level, so one
+    // held here means "this result has been taken": a result screen that opens again, or starts twice,
+    // finds it and pays nothing more.
+    private static LevelRun? taken;
 
     public static void ButtonsIn(GameObject[] buttons)
     {
@@ -21,21 +25,24 @@ public static class ResultScreen
             Tween.ScaleFrom(button, TweenVector.X(0.4f), new TweenOptions { time = 1f, easeType = EaseType.easeOutElastic });
     }
 
-    /// <summary>The level that has just ended; absent when a result screen was opened on its own.</summary>
-    public static Level.TrainController? FinishedLevel(string screen)
+    /// <summary>A level's scene is closing: its run is what the next result screen shows.</summary>
+    public static void Hand(LevelRun run) => finished = run;
+
+    /// <summary>The run of the level that has just ended; absent when a result screen was opened on its own.</summary>
+    public static LevelRun? FinishedLevel(string screen)
     {
-        if (Level.TrainController.instance is { } level)
-            return level;
+        if (finished is not null)
+            return finished;
         Debug.LogWarning($"{screen}: no level has finished; nothing to show");
         return null;
     }
 
-    /// <summary>True the first time <paramref name="level"/>'s result is asked for; its result is then the caller's to store.</summary>
-    public static bool Take(Level.TrainController level)
+    /// <summary>True the first time <paramref name="run"/>'s result is asked for; its result is then the caller's to store.</summary>
+    public static bool Take(LevelRun run)
     {
-        if (ReferenceEquals(taken, level))
+        if (ReferenceEquals(taken, run))
             return false;
-        taken = level;
+        taken = run;
         return true;
     }
 
@@ -50,5 +57,5 @@ public static class ResultScreen
             line.text = SaveProblemPrefix + problem;
     }
 
-    internal static void ResetForTests() => taken = null;
+    internal static void ResetForTests() => (finished, taken) = (null, null);
 }

@@ -30,9 +30,9 @@ public sealed class LevelDrive
         }
         StoredSettings.SetInt("SelTrain", train);
         levelScene = GameScenes.LevelSceneName(level);
-        definition = LevelLoader.Load(level);
         host.LoadScene(levelScene);
         controller = TrainController.instance!;
+        definition = controller.Run.Definition!;
         pilot = controller.gameObject.AddComponent<AutoPilot>();
         pilot.mistake = mistake;
     }

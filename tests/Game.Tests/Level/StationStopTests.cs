@@ -13,8 +13,6 @@ public sealed class StationStopTests : GameTest
 
     private void LoadLevel(string scene = "Level1", int stations = 2)
     {
-        LevelObjectives.Set(1, 600, stations);
-        LevelObjectives.Set(7, 480, stations);
         LoadScene(scene, () =>
         {
             var train = new GameObject("Train");
@@ -23,6 +21,7 @@ public sealed class StationStopTests : GameTest
             train.SetActive(false);
             controller = new GameObject("GameManager").AddComponent<TrainController>();
             controller.Trains = [train];
+            controller.Run = scene == "Level7" ? new LevelRun(7, 480, stations) : new LevelRun(1, 600, stations);
             HudBuilder.Build(controller);
         });
         Host.Step();
@@ -32,7 +31,7 @@ public sealed class StationStopTests : GameTest
     private ParkingSpot Spot() => new GameObject("Stop").AddComponent<ParkingSpot>();
 
     [Fact]
-    public void The_tables_give_the_time_limit_and_stops_of_the_scene_named_level()
+    public void The_run_gives_the_time_limit_and_stops_of_the_scene_named_level()
     {
         LoadLevel("Level7", stations: 3);
         Assert.Equal((7, 480, 3), (controller.CurLevel, controller.TotalTime, controller.TotalStations));

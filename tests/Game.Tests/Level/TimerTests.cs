@@ -19,7 +19,7 @@ public sealed class TimerTests : GameTest
             var manager = new GameObject("GameManager");
             timer = manager.AddComponent<Timer>();
             controller = manager.AddComponent<TrainController>();
-            controller.TotalTime = totalTime;
+            controller.Run = new LevelRun(0, totalTime, stations: 0);
             controller.TimerText = display;
         });
         return timer;

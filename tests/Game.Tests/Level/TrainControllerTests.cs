@@ -1,3 +1,4 @@
+using System.Globalization;
 using Railwright.Game.Level;
 using Railwright.Platform;
 
@@ -19,7 +20,7 @@ public sealed class TrainControllerTests : GameTest
             root.SetActive(false);
             controller = new GameObject("GameManager").AddComponent<TrainController>();
             controller.Trains = [root];
-            controller.maxXP = [900, 900, 900, 900, 900, 900, 900];
+            controller.Run = new LevelRun(int.Parse(scene.AsSpan(5), CultureInfo.InvariantCulture), 600, stations: 0, starScale: 900);
             controller.SpeedText = UiFactory.Text(canvas, "Speed", "", 20, Color.white);
             controller.XPText = UiFactory.Text(canvas, "XP", "", 20, Color.white);
             controller.SpeedLimitText = UiFactory.Text(canvas, "Limit", "", 20, Color.white);
@@ -54,7 +55,7 @@ public sealed class TrainControllerTests : GameTest
     [InlineData(900, 5000, 3)]
     [InlineData(2, 1000, 0)]
     public void Each_third_of_the_scale_earns_a_star(int scale, int xp, int stars) =>
-        Assert.Equal(stars, TrainController.StarsFor(xp, scale));
+        Assert.Equal(stars, LevelRun.StarsFor(xp, scale));
 
     [Fact]
     public void A_penalty_larger_than_the_total_leaves_zero_xp()

@@ -12,15 +12,11 @@ public abstract class ResultTest : ShellTest
 
     protected static LevelComplete Complete => EngineObject.FindObjectOfType<LevelComplete>()!;
 
-    /// <summary>Leaves a finished level behind, as a level controller does when it opens its result scene.</summary>
+    /// <summary>Leaves a finished level's run behind, as a level's controller does when its scene closes.</summary>
     protected void Finish(string screen, int level, int stars = 0, int xp = 0, FailType cause = FailType.TimeOut)
     {
         StartShell();
-        var go = new GameObject("GameManager");
-        go.SetActive(false);
-        var controller = go.AddComponent<TrainController>();
-        (controller.CurLevel, controller.LevelStars, controller.TotalXP, controller.failTyepe) = (level, stars, xp, cause);
-        TrainController.instance = controller;
+        ResultScreen.Hand(new LevelRun(level, 600, stations: 0) { Stars = stars, XP = xp, FailCause = cause });
         Open(screen);
     }
 }

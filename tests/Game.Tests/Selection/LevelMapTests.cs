@@ -1,4 +1,5 @@
 using System.Numerics;
+using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Game.Shell;
 using Railwright.Game.Tests.Cameras;
@@ -13,9 +14,10 @@ public sealed class LevelMapTests : SelectionTest
 
     public LevelMapTests()
     {
-        LevelObjectives.Set(1, 600, 2);
-        LevelObjectives.Set(2, 480, 3);
-        LevelObjectives.Set(3, 75, 4);
+        var first = LevelLoader.Load(1);
+        LevelCatalog.Add(first with { timeLimitS = 600, stations = 2 });
+        LevelCatalog.Add(first with { level = 2, timeLimitS = 480, stations = 3 });
+        LevelCatalog.Add(first with { level = 3, timeLimitS = 75, stations = 4 });
     }
 
     private Camera Camera => map.MyCam!.GetComponent<Camera>()!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Railwright.Game.Level;
+using Railwright.Game.Shell;
 using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Stations;
@@ -11,7 +12,7 @@ public sealed class ParkingSpotTests : StationTest
     private void LoadStop(bool wrong = false)
     {
         LoadStretch(() => spot = StopZone(0f, 24f, wrong));
-        Controller.TotalStations = 3;
+        Controller.Run = new LevelRun(Controller.CurLevel, Controller.TotalTime, stations: 3);
     }
 
     [Theory]
@@ -62,9 +63,9 @@ public sealed class ParkingSpotTests : StationTest
         Speedo.CurSpeed = 9f;
         Host.Step();
 
-        Assert.Equal(FailType.WrongStation, TrainController.instance!.failTyepe);
         Assert.Equal(TrainController.FailScene, SceneManager.GetActiveScene().name);
-        Assert.Equal(0, TrainController.instance.StationsReached);
+        var run = ResultScreen.FinishedLevel("test")!;
+        Assert.Equal((FailType.WrongStation, 0), (run.FailCause, run.StationsReached));
     }
 
     [Fact]

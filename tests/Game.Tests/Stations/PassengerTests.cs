@@ -22,7 +22,7 @@ public sealed class PassengerTests : StationTest
     {
         LoadStretch(() => passenger = AddPassenger(Train), engineZ: 0f);
         anim = Child.GetComponent<Animator>()!;
-        Controller.TotalStations = 2;
+        Controller.Run = new LevelRun(Controller.CurLevel, Controller.TotalTime, stations: 2);
         Controller.DoorButton = new GameObject("DoorButton");
         Controller.DoorButton.SetActive(false);
     }

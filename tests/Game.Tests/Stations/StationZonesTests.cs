@@ -149,8 +149,8 @@ public sealed class StationZonesTests : GameTest
             train.SetActive(false);
             controller = new GameObject("GameManager").AddComponent<TrainController>();
             controller.Trains = [train];
+            controller.Run = new LevelRun(level);
         });
-        controller.TotalStations = level.stations;
         var spot = SpotAt(stop.atM);
         var consist = train.GetComponent<Consist>()!;
 
