@@ -32,5 +32,6 @@ public static class GameStatics
         Shell.LevelSelection.LevelSelected = 0;
         Shell.StoredKeys.ResetForTests();
         Shell.ResultScreen.ResetForTests();
+        Services.MainThread.ResetForTests();
     }
 }

@@ -1,5 +1,6 @@
 using Railwright.Game.Content;
 using Railwright.Game.Level;
+using Railwright.Game.Services;
 using Railwright.Game.Shell;
 using Railwright.Game.World;
 
@@ -164,5 +165,6 @@ public static class ComponentHomes
         [typeof(LoadSkyFromFile)] = "loads a sky parameter file; the levels set their sky from the level file and no parameter file ships",
         [typeof(OffseMover)] = "scrolls a texture; no scene has scrolling water or belts, and the sky dome moves its own clouds",
         [typeof(NewBehaviourScript)] = "fits a background sprite to the camera; every scene has a 3D background",
+        [typeof(MainThread)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, which the services' start-up brings; nothing queues work for it before then",
     };
 }
