@@ -25,7 +25,9 @@ public static class RaylibHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return NoDisplayExitCode;
         }
-        if (!OpenWindow(options))
+        var opened = OpenWindow(options);
+        DisplayCheck.Release();
+        if (!opened)
         {
             Console.Error.WriteLine(WindowRefusedMessage);
             return NoDisplayExitCode;
