@@ -12,6 +12,9 @@ public static class RaylibHost
 {
     public const int NoDisplayExitCode = 2;
 
+    /// <summary>raylib's own lines that reach the console: its warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     public const string WindowRefusedMessage = "The display would not open a window. Run with --headless, or under xvfb-run.";
 
     /// <summary>Opens the log line written once the first frame is on the screen, for timing the start-up.</summary>
@@ -60,7 +63,7 @@ public static class RaylibHost
     /// <summary>False when the window library could not make the window (no GL context, say): every later call would crash.</summary>
     private static bool OpenWindow(RaylibHostOptions options)
     {
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetTraceLogLevel(TraceLevel);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.Width, options.Height, "Railwright");
         if (!RL.IsWindowReady())
