@@ -28,6 +28,21 @@ public static class RaylibHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return NoDisplayExitCode;
         }
+        // A screenshot named from where the game was started is saved there, not in the data folder.
+        var shot = options.ScreenshotPath is { } path ? options with { ScreenshotPath = Path.GetFullPath(path) } : options;
+        var working = ScreenshotKey.EnterDataFolder();
+        try
+        {
+            return RunInWindow(shot);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = working;
+        }
+    }
+
+    private static int RunInWindow(RaylibHostOptions options)
+    {
         var opened = OpenWindow(options);
         DisplayCheck.Release();
         if (!opened)
@@ -129,7 +144,7 @@ public static class RaylibHost
             RaylibPhysicsOverlay.Visible = !RaylibPhysicsOverlay.Visible;
         if (RL.IsKeyPressed(KeyboardKey.F12))
         {
-            var file = Path.Combine(Storage.DataDirectory.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+            var file = ScreenshotKey.Take();
             renderer.ScreenshotPath = file;
             Debug.Log($"Screenshot saved to {file}");
         }
