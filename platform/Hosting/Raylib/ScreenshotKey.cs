@@ -34,9 +34,20 @@ internal static class ScreenshotKey
     public static string Take()
     {
         var folder = Storage.DataDirectory.Path;
-        var raylibs = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"screenshot{raylibShots++:000}.png"));
-        if (File.Exists(raylibs))
-            File.Delete(raylibs);
+        RemoveRaylibs(Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"screenshot{raylibShots++:000}.png")));
         return Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+    }
+
+    private static void RemoveRaylibs(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder the game cannot change; the screenshot is still taken.
+            Debug.Log($"raylib's screenshot {file} stays: {e.Message}");
+        }
     }
 }
