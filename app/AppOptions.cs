@@ -29,6 +29,8 @@ public sealed record AppOptions
           --size WxH          open the window at this size (default 1280x800; 640x400 to 16384x16384)
           --data-dir DIR      keep settings, saves and the log in DIR
           --print-settings    print every stored setting as key=value, one a line, and exit
+          --verbose           also print the game's debug lines on the console (they always go to
+                              railwright.log in the data folder)
           --soak N            with --headless, play N levels (up to 10000) in one run as --autoplay
                               does, one after another, and report levels played, errors logged
                               and managed memory
@@ -78,6 +80,9 @@ public sealed record AppOptions
 
     public bool PrintSettings { get; init; }
 
+    /// <summary>Debug lines on the console as well as in the log file.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>The number of levels a soak plays, or null for a run that is not one.</summary>
     public int? Soak { get; init; }
 
@@ -123,6 +128,9 @@ public sealed record AppOptions
                     break;
                 case "--print-settings":
                     options = options with { PrintSettings = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--soak":
                     if (!TryValue(args, ref i, out var soakText) || ParseWhole(soakText, 1, MaxSoakLevels) is not { } levels)

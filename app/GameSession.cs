@@ -14,8 +14,9 @@ public static class GameSession
 
     public static int Run(AppOptions options)
     {
-        // The console first, so that a log file that cannot be written is told there.
-        Debug.AddSink(new ConsoleLogSink(options.Headless && !options.PrintSettings ? LogLevel.Info : LogLevel.Warning));
+        // The console first, so that a log file that cannot be written is told there. Debug lines are
+        // for the log file; the console has them only when asked.
+        Debug.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
         using var logFile = new FileLogSink(Path.Combine(DataDirectory.Path, LogFileName));
         Debug.AddSink(logFile);
         using var signals = new QuitSignals();

@@ -28,6 +28,7 @@ public sealed class DrawBenchmark : IBenchmark
         EngineState.ResetForTests();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "draw benchmark");
+        DisplayCheck.Release();
         RaylibFonts.Load();
         var renderer = new RaylibRenderer();
         try

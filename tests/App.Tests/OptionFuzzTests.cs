@@ -17,7 +17,7 @@ public sealed class OptionFuzzTests : IDisposable
     /// <summary>A case that takes longer than this is a hang.</summary>
     private static readonly TimeSpan CaseLimit = TimeSpan.FromSeconds(2);
 
-    private static readonly string[] Flags = ["--headless", "--autoplay", "--fullscreen", "--print-settings", "--help", "-h"];
+    private static readonly string[] Flags = ["--headless", "--autoplay", "--fullscreen", "--print-settings", "--verbose", "--help", "-h"];
 
     private static readonly string[] Valued = ["--scene", "--frames", "--mistake", "--screenshot", "--skip", "--size", "--data-dir", "--soak"];
 

@@ -23,8 +23,14 @@ public static class AppProcess
 
     private static Result RunOnce(IEnumerable<string> args, bool virtualDisplay, string screen, IDictionary<string, string?>? environment, string? appDll)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         using var display = virtualDisplay ? VirtualDisplay.Start(screen) : null;
+        return RunOn(display, args, environment, appDll);
+    }
+
+    /// <summary>One start of the app on <paramref name="display"/> (none: the environment's), never retried.</summary>
+    public static Result RunOn(VirtualDisplay? display, IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? appDll = null)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet) { ArgumentList = { appDll ?? AppDll } };
         if (display is not null)
             start.Environment["DISPLAY"] = display.Name;

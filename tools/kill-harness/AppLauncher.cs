@@ -23,7 +23,8 @@ public sealed class AppLauncher
     /// <summary>An --autoplay run on <paramref name="dataDir"/>, killed as <paramref name="plan"/> says.</summary>
     public AppRun Autoplay(string dataDir, KillPlan? plan)
     {
-        string[] appArgs = ["--headless", "--autoplay", "--data-dir", dataDir];
+        // The game's debug lines on the console are the clock the kills are timed by.
+        string[] appArgs = ["--headless", "--autoplay", "--verbose", "--data-dir", dataDir];
         return plan is { Kind: KillKind.AtSyncPoint, Point: { } point }
             ? Run(Start("strace", [.. InjectKill(point), Dotnet, AppDll, .. appArgs]), null)
             : Run(Start(Dotnet, [AppDll, .. appArgs]), plan);

@@ -1,11 +1,11 @@
 namespace Railwright.Platform;
 
-/// <summary>Writes information to standard output and warnings and errors to standard error.</summary>
+/// <summary>Writes warnings and errors to standard error and, from a lower minimum, information to standard output.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     private readonly LogLevel minimum;
 
-    public ConsoleLogSink(LogLevel minimum = LogLevel.Info) => this.minimum = minimum;
+    public ConsoleLogSink(LogLevel minimum = LogLevel.Warning) => this.minimum = minimum;
 
     public void Write(LogLevel level, string message)
     {

@@ -19,7 +19,11 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     /// <summary>The backend on a freshly opened device, or null when no device could be opened.</summary>
     public static RaylibAudioBackend? Open()
     {
+        AlsaErrors.Redirect();
+        // raylib's own warning of a missing device would say again what RaylibAudio says once.
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(RaylibHost.TraceLevel);
         return IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
     }
 

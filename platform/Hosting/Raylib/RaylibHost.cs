@@ -12,6 +12,9 @@ public static class RaylibHost
 {
     public const int NoDisplayExitCode = 2;
 
+    /// <summary>raylib's own lines that reach the console: its warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     public const string WindowRefusedMessage = "The display would not open a window. Run with --headless, or under xvfb-run.";
 
     /// <summary>Opens the log line written once the first frame is on the screen, for timing the start-up.</summary>
@@ -25,7 +28,24 @@ public static class RaylibHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return NoDisplayExitCode;
         }
-        if (!OpenWindow(options))
+        // A screenshot named from where the game was started is saved there, not in the data folder.
+        var shot = options.ScreenshotPath is { } path ? options with { ScreenshotPath = Path.GetFullPath(path) } : options;
+        var working = ScreenshotKey.EnterDataFolder();
+        try
+        {
+            return RunInWindow(shot);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = working;
+        }
+    }
+
+    private static int RunInWindow(RaylibHostOptions options)
+    {
+        var opened = OpenWindow(options);
+        DisplayCheck.Release();
+        if (!opened)
         {
             Console.Error.WriteLine(WindowRefusedMessage);
             return NoDisplayExitCode;
@@ -58,7 +78,7 @@ public static class RaylibHost
     /// <summary>False when the window library could not make the window (no GL context, say): every later call would crash.</summary>
     private static bool OpenWindow(RaylibHostOptions options)
     {
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetTraceLogLevel(TraceLevel);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.Width, options.Height, "Railwright");
         if (!RL.IsWindowReady())
@@ -124,7 +144,7 @@ public static class RaylibHost
             RaylibPhysicsOverlay.Visible = !RaylibPhysicsOverlay.Visible;
         if (RL.IsKeyPressed(KeyboardKey.F12))
         {
-            var file = Path.Combine(Storage.DataDirectory.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+            var file = ScreenshotKey.Take();
             renderer.ScreenshotPath = file;
             Debug.Log($"Screenshot saved to {file}");
         }

@@ -49,7 +49,7 @@ public sealed class AudioDeviceTests : IDisposable
 
     private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 
-    /// <summary>Runs the probe with <paramref name="asoundrc"/> as its ALSA setting; its report, key by key (a key said twice fails).</summary>
+    /// <summary>Runs the probe with <paramref name="asoundrc"/> as its ALSA setting; its report, key by key (a key said twice fails, and so does any other line).</summary>
     private Dictionary<string, string> RunProbe(string asoundrc)
     {
         File.WriteAllText(Path.Combine(home, ".asoundrc"), asoundrc);
@@ -62,11 +62,11 @@ public sealed class AudioDeviceTests : IDisposable
             Assert.Fail("the probe did not finish within two minutes");
         }
         Assert.True(probe.ExitCode == 0, $"probe exit {probe.ExitCode}: {errors.Result}");
-        return output.Result.Split('\n')
-            .Select(line => line.TrimEnd('\r'))
-            .Where(line => line.Length > 0 && char.IsAsciiLetterLower(line[0]) && line.Contains('='))
-            .Select(line => line.Split('=', 2))
-            .ToDictionary(pair => pair[0], pair => pair[1]);
+        var lines = output.Result.Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.Length > 0).ToArray();
+        // The sound stack's own lines (ALSA's on standard error, raylib's on standard output) stay off the console.
+        Assert.Equal("", errors.Result);
+        Assert.All(lines, line => Assert.Matches("^[a-z-]+=", line));
+        return lines.Select(line => line.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1]);
     }
 
     private ProcessStartInfo ProbeStart()
