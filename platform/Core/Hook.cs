@@ -15,10 +15,4 @@ internal enum Hook
     OnApplicationPause,
     OnApplicationFocus,
     OnApplicationQuit,
-    OnTriggerEnter,
-    OnTriggerStay,
-    OnTriggerExit,
-    OnCollisionEnter,
-    OnCollisionStay,
-    OnCollisionExit,
 }

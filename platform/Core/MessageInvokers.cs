@@ -29,8 +29,12 @@ internal static class MessageInvokers
     public static Action<Behaviour, T>? Build<T>(Type type, string name)
     {
         var method = FindMethod(type, name, typeof(T));
-        if (method is null)
-            return null;
+        return method is null ? null : Compile<T>(type, method);
+    }
+
+    /// <summary>An open call of <paramref name="method"/>, which takes one parameter that accepts a <typeparamref name="T"/>, for any instance of <paramref name="type"/>.</summary>
+    public static Action<Behaviour, T> Compile<T>(Type type, MethodInfo method)
+    {
         var target = Expression.Parameter(typeof(Behaviour), "target");
         var argument = Expression.Parameter(typeof(T), "argument");
         var body = CallBody(type, method, target, argument);

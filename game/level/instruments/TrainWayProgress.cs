@@ -38,7 +38,7 @@ public sealed class TrainWayProgress : Behaviour
         MoveCamera();
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (other.GetComponent<WayPoint>() is not { } point)
             return;

@@ -8,7 +8,7 @@ public sealed class CustomEnabler : Behaviour
     public GameObject[] objsToDisable = [];
     public GameObject[] objsToEnable = [];
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (ZoneRules.IsEngine(other))
             ZoneRules.Switch(objsToDisable, objsToEnable);

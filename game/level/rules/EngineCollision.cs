@@ -29,7 +29,7 @@ public sealed class EngineCollision : Behaviour
         return level > LastEasyLevel ? HardXP : EasyXP;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (Cont is null)
             return;

@@ -13,7 +13,7 @@ public sealed class FineTrigger : Behaviour
     // The component goes at the end of the frame; an entry before that must not fine again.
     private bool fined;
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (fined || !ZoneRules.IsEngine(other))
             return;

@@ -8,7 +8,7 @@ public sealed class TrackCustomizer : Behaviour
     public GameObject[] TracksToDisable = [];
     public GameObject[] TracksToEnable = [];
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (ZoneRules.IsEngine(other))
             ZoneRules.Switch(TracksToDisable, TracksToEnable);

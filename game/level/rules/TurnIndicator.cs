@@ -7,7 +7,7 @@ public sealed class TurnIndicator : Behaviour
 {
     public bool isLeft;
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (ZoneRules.IsEngine(other))
             TrainController.instance?.indicateTurn(isLeft);

@@ -25,7 +25,7 @@ public sealed class TurnManager : Behaviour
         Open(DefaultLeft);
     }
 
-    protected override void OnTriggerStay(Collider other)
+    private void OnTriggerStay(Collider other)
     {
         if (!ZoneRules.IsEngine(other) || TrainController.instance is not { } controller)
             return;

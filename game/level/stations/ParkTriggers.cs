@@ -14,9 +14,9 @@ public sealed class ParkTriggers : Behaviour
     public ParkType Type;
     public ParkingSpot? Spot;
 
-    protected override void OnTriggerEnter(Collider other) => Mark(other, true);
+    private void OnTriggerEnter(Collider other) => Mark(other, true);
 
-    protected override void OnTriggerExit(Collider other) => Mark(other, false);
+    private void OnTriggerExit(Collider other) => Mark(other, false);
 
     private void Mark(Collider other, bool inside)
     {

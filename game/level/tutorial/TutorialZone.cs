@@ -7,7 +7,7 @@ public abstract class TutorialZone : Behaviour
 {
     protected abstract void EngineEntered(TrainController controller);
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (ZoneRules.IsEngine(other) && TrainController.instance is { } controller)
             EngineEntered(controller);

@@ -14,7 +14,7 @@ public sealed class SpotCameraTrigger : Behaviour
 
     public bool enable;
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (!ZoneRules.IsEngine(other))
             return;

@@ -8,7 +8,7 @@ public sealed class AICarTrigger : Behaviour
 {
     public GameObject[] Cars = [];
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (!ZoneRules.IsEngine(other))
             return;

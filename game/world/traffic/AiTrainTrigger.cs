@@ -24,7 +24,7 @@ public sealed class AiTrainTrigger : Behaviour
     public GameObject? SecAITrain;
     public GameObject[] ExtraTracks = [];
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         var name = other.gameObject.name;
         if (name == TrainSelfControll.EngineCollider)

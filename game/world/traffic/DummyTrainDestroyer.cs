@@ -7,7 +7,7 @@ public sealed class DummyTrainDestroyer : Behaviour
 {
     public GameObject? Train;
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (other.gameObject.name == TrafficTags.DummyDestroyer && Train is { isDestroyed: false })
             Destroy(Train);

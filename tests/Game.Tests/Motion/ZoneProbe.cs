@@ -7,5 +7,5 @@ public sealed class ZoneProbe : Behaviour
 {
     public List<string> Entered { get; } = [];
 
-    protected override void OnTriggerEnter(Collider other) => Entered.Add(other.name);
+    private void OnTriggerEnter(Collider other) => Entered.Add(other.name);
 }

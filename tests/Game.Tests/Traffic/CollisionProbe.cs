@@ -7,5 +7,5 @@ public sealed class CollisionProbe : Behaviour
 {
     public readonly List<string> otherTags = [];
 
-    protected override void OnCollisionEnter(Collision collision) => otherTags.Add(collision.transform.gameObject.tag);
+    private void OnCollisionEnter(Collision collision) => otherTags.Add(collision.transform.gameObject.tag);
 }
