@@ -1,6 +1,9 @@
 namespace Railwright.Platform;
 
-/// <summary>The engine's static state, reset in one place so each test starts from a clean engine.</summary>
+/// <summary>
+/// The engine's static state, reset in one place so each test starts from a clean engine. It lives with
+/// the frame loop, the layer that puts the others together, so that the core names none of them.
+/// </summary>
 public static class EngineState
 {
     public static void ResetForTests()
