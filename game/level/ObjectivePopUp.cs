@@ -1,6 +1,5 @@
 using System.Globalization;
 using Railwright.Game.Shell;
-using Railwright.Platform;
 
 namespace Railwright.Game.Level;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// A component with behaviour. The engine calls the lifecycle hooks that a type overrides:

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// What the engine knows about one behaviour type, resolved once: which hooks it overrides, its message

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>The lifecycle hooks a behaviour may override.</summary>
 internal enum Hook

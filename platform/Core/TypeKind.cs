@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>A small dense number per type, so per-type tables keyed by a type parameter sit in an array.</summary>
 internal static class TypeKind

@@ -1,4 +1,14 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Audio;
+using Railwright.Platform.Core;
+using Railwright.Platform.Render;
+using Railwright.Platform.Scenes;
+using Railwright.Platform.UI;
+
+namespace Railwright.Platform.Hosting;
+
+// The namespaces Input and Physics would hide the engine's Input and Physics classes.
+using Input = Railwright.Platform.Input.Input;
+using Physics = Railwright.Platform.Physics.Physics;
 
 /// <summary>
 /// The engine's static state, reset in one place so each test starts from a clean engine. It lives with

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A volume that swaps any scene objects as the engine passes, the ones to disable first, on every entry.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>The volume past a signal, active while it is red: the engine running through is fined once, and the fine is then gone for the run.</summary>

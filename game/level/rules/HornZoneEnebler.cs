@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>The approach trigger of a crossing, a child of its <see cref="HornZone"/>: the engine's arrival closes the gates, every time.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A volume that swaps track pieces as the engine passes: first the ones to disable go, then the ones to enable come, on every entry.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A zone before a junction: the HUD's arrow shows which way the route goes, on every pass.</summary>

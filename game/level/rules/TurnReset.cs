@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A zone after a junction: the turn lever goes back to the centre and the choice is cleared; the zone then goes, so it acts once.</summary>

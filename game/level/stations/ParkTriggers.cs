@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A trigger volume of a stop zone: tells its <see cref="Spot"/> while the engine is inside it.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A zone on the track that the save-point respawn starts from: its transform stands on the rails, facing along the route.</summary>

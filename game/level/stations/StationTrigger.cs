@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>The zone along a platform: while the engine is in it the cab view is forced and the camera button hidden.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A tutorial zone along the route: only the engine's own trigger sets it off, every time it enters.</summary>

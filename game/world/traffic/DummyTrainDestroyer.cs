@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>A trigger on a dummy train that removes <see cref="Train"/> at the end of its run, the collider named "DummyDestroyer".</summary>

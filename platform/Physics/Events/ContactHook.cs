@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>The trigger and collision events a physics step sends; each is named as the method that receives it.</summary>
 internal enum ContactHook

@@ -1,6 +1,7 @@
 using System.Reflection;
+using Railwright.Platform.Core;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// The trigger and collision receivers of one behaviour type, found by name once and kept as compiled

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// The pairs of colliders overlapping now, diffed step by step. A pair whose colliders were tested

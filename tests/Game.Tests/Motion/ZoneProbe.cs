@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Tests.Motion;
 
 /// <summary>A zone that writes down the names of the colliders that enter it.</summary>

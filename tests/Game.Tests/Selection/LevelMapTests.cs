@@ -2,7 +2,6 @@ using System.Numerics;
 using Railwright.Game.Level;
 using Railwright.Game.Shell;
 using Railwright.Game.Tests.Cameras;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Selection;
 

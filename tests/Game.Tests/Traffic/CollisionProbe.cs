@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Tests.Traffic;
 
 /// <summary>Writes down the tag of the other body's object of every collision its object hears.</summary>
