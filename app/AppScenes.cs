@@ -1,6 +1,5 @@
 using Railwright.App.Showcase;
 using Railwright.Game.Content;
-using Railwright.Platform;
 
 namespace Railwright.App;
 

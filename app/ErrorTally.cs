@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.App;
 
 /// <summary>Counts the errors logged while attached, and keeps the first, for a soak's report.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 
 namespace Railwright.App;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Railwright.Platform;
 
 namespace Railwright.App;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Railwright.Game.Level;
 using Railwright.Game.Content;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 using Railwright.Platform.Storage;
 
@@ -104,7 +103,7 @@ public static class Soak
                 firstBytes = lastBytes;
             if (passDone)
                 warmBytes ??= lastBytes;
-            Platform.Debug.Log($"Soak: level {played} ({last!.level}, {(last.completed ? "completed" : "failed")}), managed memory {lastBytes / 1024} KB");
+            Platform.Core.Debug.Log($"Soak: level {played} ({last!.level}, {(last.completed ? "completed" : "failed")}), managed memory {lastBytes / 1024} KB");
         }
 
         public string Report(int errors, (float seconds, string scene) still, TimeSpan took) => string.Create(CultureInfo.InvariantCulture,

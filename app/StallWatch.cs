@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.App;
 

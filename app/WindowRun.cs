@@ -1,4 +1,3 @@
-using Railwright.Platform;
 using Railwright.Platform.Hosting.Raylib;
 
 namespace Railwright.App;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Railwright.App.Showcase;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 using Railwright.Platform.Hosting.Raylib;
 using Raylib_cs;
@@ -88,7 +87,7 @@ public sealed class DrawBenchmark : IBenchmark
                 var transforms = batch.renderers.Select(r => Matrix4x4.Transpose(r.transform.localToWorldMatrix)).ToArray();
                 groups.Add((RaylibMeshes.Get(batch.mesh), material, transforms));
             }
-            var live = Railwright.Platform.Camera.live!;
+            var live = Railwright.Platform.Render.Camera.live!;
             var eye = live.transform.position;
             clip = (live.nearClipPlane, live.farClipPlane);
             camera = new Camera3D(Mirror(eye), Mirror(eye + live.transform.forward), Mirror(live.transform.up), live.fieldOfView, CameraProjection.Perspective);

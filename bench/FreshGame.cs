@@ -1,5 +1,4 @@
 using Railwright.Game.Content;
-using Railwright.Platform;
 
 namespace Railwright.Bench;
 

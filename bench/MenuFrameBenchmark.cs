@@ -1,6 +1,5 @@
 using System.Numerics;
 using Railwright.Game.Shell;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 using Railwright.Platform.Storage;
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Railwright.Platform;
 
 namespace Railwright.Bench;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 
 namespace Railwright.Bench;
@@ -28,9 +27,15 @@ public sealed class PhysicsBenchmark : IBenchmark
         PlaceLineside(loop.graph);
         for (var i = 0; i < Trains; i++)
             AddTrain(loop.graph.segments[0], i);
-        var result = Measure.Median(3, () => Measure.Run(warmup: 500, iterations: Steps, host.Step));
+        ZoneCounter.heard = 0;
+        var steps = 0;
+        var result = Measure.Median(3, () => Measure.Run(warmup: 500, iterations: Steps, () =>
+        {
+            host.Step();
+            steps++;
+        }));
         EngineState.ResetForTests();
-        return $"{result.MicrosecondsPerIteration:F1} us/step, {result.BytesPerIteration:F0} B/step";
+        return $"{result.MicrosecondsPerIteration:F1} us/step, {result.BytesPerIteration:F0} B/step, {(double)ZoneCounter.heard / steps:F2} zone events/step";
     }
 
     // Two 7 km straights joined by half circles of radius 955: 14 000 + 2π × 955 ≈ 20 000 units.
@@ -140,11 +145,10 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     private sealed class ZoneCounter : Behaviour
     {
-        public int entered;
-        public int left;
+        public static int heard;
 
-        protected override void OnTriggerEnter(Collider other) => entered++;
+        private void OnTriggerEnter(Collider other) => heard++;
 
-        protected override void OnTriggerExit(Collider other) => left++;
+        private void OnTriggerExit(Collider other) => heard++;
     }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.Bench;
 

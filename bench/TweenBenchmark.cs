@@ -1,5 +1,4 @@
 using System.Numerics;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 using Railwright.Platform.Tweening;
 

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.App.Showcase;
 
 /// <summary>Shows how often its button was clicked.</summary>

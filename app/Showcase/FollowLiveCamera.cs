@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.App.Showcase;
 
 /// <summary>Keeps the sky dome centred on the camera, so it is never reached.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.App.Showcase;
 
 /// <summary>Writes a slider's value as a percentage, without making strings each frame.</summary>

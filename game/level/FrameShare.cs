@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>The share of the way a cab lever or a dial needle eases towards its pose in one frame.</summary>

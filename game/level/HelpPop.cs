@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A tutorial prompt panel with a close control; closing it lets a stopped game run again.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Railwright.Game.Content;
 using Railwright.Game.Shell;
-using Railwright.Platform;
 
 namespace Railwright.Game.Level;
 

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>The pause panel's way back to the last save point: it can be pressed once the train has passed one.</summary>

@@ -1,7 +1,6 @@
 using Railwright.Game.Content;
 using Railwright.Game.Shell;
 using Railwright.Game.World;
-using Railwright.Platform;
 using Railwright.Platform.Tweening;
 
 namespace Railwright.Game.Level;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Railwright.Platform;
 
 namespace Railwright.Game.Shell;
 

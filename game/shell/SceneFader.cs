@@ -1,4 +1,3 @@
-using Railwright.Platform;
 using Railwright.Platform.Tweening;
 
 namespace Railwright.Game.Shell;

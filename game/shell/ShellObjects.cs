@@ -1,6 +1,5 @@
 using System.Numerics;
 using Railwright.Game.World;
-using Railwright.Platform;
 
 namespace Railwright.Game.Shell;
 

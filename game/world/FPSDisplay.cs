@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>A line at the top of the screen with the smoothed frame time and frame rate.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>On its first frame, loads a parameter file into the scene's sky.</summary>

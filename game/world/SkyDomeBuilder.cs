@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>The sky dome's shader, material and mesh, for the level builders.</summary>

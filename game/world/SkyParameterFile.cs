@@ -1,5 +1,4 @@
 using System.Globalization;
-using Railwright.Platform;
 
 namespace Railwright.Game.World;
 

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>The sky's tuning panel, one row per number, in an area at the top-left of the screen.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>One row of the sky's tuning panel: a caption with the value, then a slider that writes it back.</summary>

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Animation;
 
 /// <summary>
 /// The named parameters that drive an object's animation: integers, floats, bools and triggers. The

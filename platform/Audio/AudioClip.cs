@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Audio;
 
 /// <summary>A mono sound held in memory as float samples in -1..1. Clips never change once made.</summary>
 public sealed class AudioClip

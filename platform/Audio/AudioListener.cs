@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Core;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Audio;
 
 /// <summary>
 /// The ears of the game. The host sets the pose from the live camera each frame; until it does, the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Audio;
 
 /// <summary>
 /// How distance and direction shape a source's sound. Loudness falls off as minDistance / distance

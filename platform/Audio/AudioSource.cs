@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Core;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Audio;
 
 /// <summary>
 /// Plays clips from its object's place. Playback runs on real time × <see cref="pitch"/>, not game

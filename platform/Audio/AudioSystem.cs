@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Audio;
 
 /// <summary>
 /// Connects the sources to the sound device. Headless, and until a host starts a device, the backend

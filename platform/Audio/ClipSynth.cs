@@ -1,6 +1,6 @@
 using Railwright.Platform.Audio.Synthesis;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Audio;
 
 /// <summary>
 /// The game's sounds, made from code on first use and kept: each call returns the same clip. Every

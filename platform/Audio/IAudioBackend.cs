@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Audio;
 
 /// <summary>
 /// What makes the sound: voices that play clips. The sources keep their own playing state; a backend

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Audio;
 
 /// <summary>The backend when there is no sound device, and in headless runs: voices exist only as the sources' state.</summary>
 internal sealed class SilentAudio : IAudioBackend

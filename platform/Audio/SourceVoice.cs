@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Audio;
 
 /// <summary>
 /// One sound a source is playing: which clip, how far in, and the backend's handle for it. Time

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>Keeps active-in-hierarchy up to date and runs the enable and disable transitions it causes.</summary>
 internal static class Activation

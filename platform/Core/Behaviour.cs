@@ -1,12 +1,12 @@
 using System.Collections;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// A component with behaviour. The engine calls the lifecycle hooks that a type overrides:
 /// Awake and OnEnable when its object first becomes active, Start just before its first Update,
-/// then FixedUpdate, Update, LateUpdate and OnGUI every frame while it is active and enabled, and the
-/// trigger and collision hooks after each physics step.
+/// then FixedUpdate, Update, LateUpdate and OnGUI every frame while it is active and enabled. The
+/// physics layer sends its trigger and collision events by name, as messages (see ContactHooks).
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -84,30 +84,6 @@ public abstract class Behaviour : Component
     }
 
     protected virtual void OnApplicationQuit()
-    {
-    }
-
-    protected virtual void OnTriggerEnter(Collider other)
-    {
-    }
-
-    protected virtual void OnTriggerStay(Collider other)
-    {
-    }
-
-    protected virtual void OnTriggerExit(Collider other)
-    {
-    }
-
-    protected virtual void OnCollisionEnter(Collision collision)
-    {
-    }
-
-    protected virtual void OnCollisionStay(Collision collision)
-    {
-    }
-
-    protected virtual void OnCollisionExit(Collision collision)
     {
     }
 
@@ -205,27 +181,6 @@ public abstract class Behaviour : Component
                 case Hook.OnApplicationPause: OnApplicationPause(argument); break;
                 case Hook.OnApplicationFocus: OnApplicationFocus(argument); break;
                 case Hook.OnApplicationQuit: OnApplicationQuit(); break;
-            }
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
-        }
-    }
-
-    /// <summary>Runs one trigger or collision hook; an exception is logged and never stops the physics step.</summary>
-    internal void Call(Hook hook, Collider other, Collision? collision)
-    {
-        try
-        {
-            switch (hook)
-            {
-                case Hook.OnTriggerEnter: OnTriggerEnter(other); break;
-                case Hook.OnTriggerStay: OnTriggerStay(other); break;
-                case Hook.OnTriggerExit: OnTriggerExit(other); break;
-                case Hook.OnCollisionEnter: OnCollisionEnter(collision!); break;
-                case Hook.OnCollisionStay: OnCollisionStay(collision!); break;
-                case Hook.OnCollisionExit: OnCollisionExit(collision!); break;
             }
         }
         catch (Exception e)

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// An ordered list of behaviours that may change while it is walked: removal leaves a hole, additions

@@ -1,8 +1,11 @@
 using System.Reflection;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
-/// <summary>What the engine knows about one behaviour type, resolved once: which hooks it overrides and its message invokers.</summary>
+/// <summary>
+/// What the engine knows about one behaviour type, resolved once: which hooks it overrides, its message
+/// invokers, and whatever another layer resolves about the type through <see cref="Slot"/>.
+/// </summary>
 internal sealed class BehaviourTypeInfo
 {
     private static readonly Dictionary<Type, BehaviourTypeInfo> Cache = [];
@@ -11,9 +14,8 @@ internal sealed class BehaviourTypeInfo
     public readonly Type type;
     public readonly bool hasAwake, hasOnEnable, hasStart, hasFixedUpdate, hasUpdate, hasLateUpdate, hasOnGUI;
     public readonly bool hasOnDisable, hasOnDestroy, hasApplicationPause, hasApplicationFocus, hasApplicationQuit;
-    public readonly bool hasTriggerEnter, hasTriggerStay, hasTriggerExit, hasCollisionEnter, hasCollisionStay, hasCollisionExit;
     public readonly InvokerTable<MessageReceiver> messages;
-    private object?[] typedMessages = new object?[4];
+    private object?[] slots = new object?[4];
 
     private BehaviourTypeInfo(Type type)
     {
@@ -30,12 +32,6 @@ internal sealed class BehaviourTypeInfo
         hasApplicationPause = Overrides(nameof(Hook.OnApplicationPause), typeof(bool));
         hasApplicationFocus = Overrides(nameof(Hook.OnApplicationFocus), typeof(bool));
         hasApplicationQuit = Overrides(nameof(Hook.OnApplicationQuit));
-        hasTriggerEnter = Overrides(nameof(Hook.OnTriggerEnter), typeof(Collider));
-        hasTriggerStay = Overrides(nameof(Hook.OnTriggerStay), typeof(Collider));
-        hasTriggerExit = Overrides(nameof(Hook.OnTriggerExit), typeof(Collider));
-        hasCollisionEnter = Overrides(nameof(Hook.OnCollisionEnter), typeof(Collision));
-        hasCollisionStay = Overrides(nameof(Hook.OnCollisionStay), typeof(Collision));
-        hasCollisionExit = Overrides(nameof(Hook.OnCollisionExit), typeof(Collision));
         messages = new InvokerTable<MessageReceiver>(name => MessageInvokers.Build(type, name));
     }
 
@@ -53,15 +49,19 @@ internal sealed class BehaviourTypeInfo
     }
 
     /// <summary>The invokers of messages that carry an argument of type <typeparamref name="T"/>.</summary>
-    public InvokerTable<Action<Behaviour, T>> TypedMessages<T>()
+    public InvokerTable<Action<Behaviour, T>> TypedMessages<T>() =>
+        Slot(static type => new InvokerTable<Action<Behaviour, T>>(name => MessageInvokers.Build<T>(type, name)));
+
+    /// <summary>What <paramref name="resolve"/> makes of this type, made on first use and kept: one slot per data type.</summary>
+    public TData Slot<TData>(Func<Type, TData> resolve) where TData : class
     {
-        var id = ArgumentKind<T>.Id;
-        if (id >= typedMessages.Length)
-            Array.Resize(ref typedMessages, Math.Max(id + 1, typedMessages.Length * 2));
-        if (typedMessages[id] is InvokerTable<Action<Behaviour, T>> table)
-            return table;
-        var created = new InvokerTable<Action<Behaviour, T>>(name => MessageInvokers.Build<T>(type, name));
-        typedMessages[id] = created;
+        var id = TypeKind<TData>.Id;
+        if (id >= slots.Length)
+            Array.Resize(ref slots, Math.Max(id + 1, slots.Length * 2));
+        if (slots[id] is TData data)
+            return data;
+        var created = resolve(type);
+        slots[id] = created;
         return created;
     }
 

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>A part of a game object. Components know their object; the engine drives their lifecycle.</summary>
 public abstract class Component : EngineObject

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// Tears objects down at the end of the frame: OnDisable for everything still enabled in the subtree,

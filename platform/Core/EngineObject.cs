@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Scenes;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>The base of everything that lives in a scene: game objects and their components.</summary>
 public abstract class EngineObject

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>The behaviours that take part in each per-frame phase, and those waiting for Start.</summary>
 internal static class FrameLists

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Scenes;
+
+namespace Railwright.Platform.Core;
 
 /// <summary>A named node of a scene: one transform and an ordered list of components.</summary>
 public sealed class GameObject : EngineObject

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>The lifecycle hooks a behaviour may override.</summary>
 internal enum Hook
@@ -15,10 +15,4 @@ internal enum Hook
     OnApplicationPause,
     OnApplicationFocus,
     OnApplicationQuit,
-    OnTriggerEnter,
-    OnTriggerStay,
-    OnTriggerExit,
-    OnCollisionEnter,
-    OnCollisionStay,
-    OnCollisionExit,
 }

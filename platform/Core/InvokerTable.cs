@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// Message invokers of one behaviour type by method name, resolved once per name. A small ring of

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>Names of the 32 object layers, and masks built from them.</summary>
 public static class LayerMask

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Linq.Expressions;
 using System.Reflection;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// Turns a method name into a compiled delegate once per behaviour type. A receiver is a method of that
@@ -29,8 +29,12 @@ internal static class MessageInvokers
     public static Action<Behaviour, T>? Build<T>(Type type, string name)
     {
         var method = FindMethod(type, name, typeof(T));
-        if (method is null)
-            return null;
+        return method is null ? null : Compile<T>(type, method);
+    }
+
+    /// <summary>An open call of <paramref name="method"/>, which takes one parameter that accepts a <typeparamref name="T"/>, for any instance of <paramref name="type"/>.</summary>
+    public static Action<Behaviour, T> Compile<T>(Type type, MethodInfo method)
+    {
         var target = Expression.Parameter(typeof(Behaviour), "target");
         var argument = Expression.Parameter(typeof(T), "argument");
         var body = CallBody(type, method, target, argument);

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>How one behaviour type receives one parameterless message: an open call for any instance.</summary>
 internal sealed class MessageReceiver(Action<Behaviour> invoke)

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>Message delivery by method name to the behaviours of an object and its descendants. A receiver that throws is logged; the sender carries on.</summary>
 internal static class Messages

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// Calls scheduled by name in game time. Entries are kept sorted by due time (then by order of

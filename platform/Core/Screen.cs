@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>The size of the drawing surface in pixels, set by the host each frame.</summary>
 public static class Screen

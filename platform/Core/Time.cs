@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// Game time. Frame time is scaled by <see cref="timeScale"/>; fixed steps run from an accumulator of

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>Position, rotation and scale of an object relative to its parent, with its ordered children.</summary>
 public sealed class Transform : Component

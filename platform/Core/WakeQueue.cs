@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// Holds back Awake and OnEnable while a scene or a prefab is being built, so every object of the

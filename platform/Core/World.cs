@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>Every live game object, in creation order, and the root transforms in sibling order.</summary>
 internal static class World

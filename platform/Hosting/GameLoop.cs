@@ -1,4 +1,15 @@
+using Railwright.Platform.Audio;
+using Railwright.Platform.Core;
+using Railwright.Platform.Input;
+using Railwright.Platform.Physics;
+using Railwright.Platform.Render;
+using Railwright.Platform.Scenes;
+using Railwright.Platform.UI;
+
 namespace Railwright.Platform.Hosting;
+
+// The namespace Input would hide the engine's Input class.
+using Input = Railwright.Platform.Input.Input;
 
 /// <summary>
 /// One frame of the engine, the same for every host: input, Start for new behaviours, the fixed steps,

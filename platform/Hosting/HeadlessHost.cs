@@ -1,4 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Input;
+using Railwright.Platform.Scenes;
 
 namespace Railwright.Platform.Hosting;
 

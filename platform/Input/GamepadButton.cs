@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Input;
 
 /// <summary>Gamepad buttons by position, whatever their labels on a given pad.</summary>
 public enum GamepadButton

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Input;
 
 /// <summary>
 /// Keys, mouse and touches for the current frame. "Down" and "Up" are true only in the frame in which a

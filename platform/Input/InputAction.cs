@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Input;
 
 /// <summary>What the player can do with keys or a gamepad; the same operations the on-screen controls call.</summary>
 public enum InputAction

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Input;
 
 /// <summary>The one table of key and gamepad bindings for the player's actions.</summary>
 public static class InputActions

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Input;
 
 /// <summary>What a host reads from its devices, or a test scripts: the keys and buttons held now and where the pointer is.</summary>
 public sealed class InputState

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Input;
 
 /// <summary>Keyboard keys, named for what is printed on them.</summary>
 public enum KeyCode

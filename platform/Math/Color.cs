@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Maths;
 
 /// <summary>A colour with float channels in [0, 1], alpha last.</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)

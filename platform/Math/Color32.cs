@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Maths;
 
 /// <summary>A colour with byte channels, as textures and vertex colours store it.</summary>
 public readonly record struct Color32(byte r, byte g, byte b, byte a = 255)

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Maths;
 
 /// <summary>Scalar helpers in single precision, angles in degrees.</summary>
 public static class Mathf

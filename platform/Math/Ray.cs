@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Maths;
 
 public readonly record struct Ray(Vector3 origin, Vector3 direction)
 {

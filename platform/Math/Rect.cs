@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Maths;
 
 /// <summary>An axis-aligned rectangle; in screen space x and y are its bottom-left corner.</summary>
 public readonly record struct Rect(float x, float y, float width, float height)

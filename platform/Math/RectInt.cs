@@ -1,3 +1,3 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Maths;
 
 public readonly record struct RectInt(int x, int y, int width, int height);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Maths;
 
 /// <summary>
 /// Rotation helpers for the left-handed world (+X right, +Y up, +Z forward).

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Maths;
 
 /// <summary>Vector helpers that System.Numerics lacks.</summary>
 public static class Vectors

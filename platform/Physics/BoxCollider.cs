@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>An oriented box: <see cref="size"/> in the object's local space, centred on <see cref="center"/>.</summary>
 public sealed class BoxCollider : Collider

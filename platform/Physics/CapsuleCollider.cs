@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// A capsule around <see cref="center"/>: a cylinder with round ends, <see cref="height"/> long from

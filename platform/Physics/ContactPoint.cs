@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>Where two solid colliders touch, as seen by one of them.</summary>
 /// <param name="point">A world point between the two surfaces.</param>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>The forces (or torques) given to a body since its last step, kept apart by whether its mass (or inertia) divides them.</summary>
 internal struct ForceAccumulator

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>How a force or torque given to a body is applied.</summary>
 public enum ForceMode

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>Which of the 32 layers collide with which; all pairs collide until told otherwise.</summary>
 internal static class LayerMatrix

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>The physics settings of the world, its layer collision matrix, and ray casts.</summary>
 public static class Physics

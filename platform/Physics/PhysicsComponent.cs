@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Physics;
 
 /// <summary>A component that takes part in the physics world while its object is active in the scene.</summary>
 public abstract class PhysicsComponent : Component

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// Everything the physics step works on, and the step itself: after FixedUpdate, the trains move

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Core;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>What a ray cast hit: the first collider along the ray.</summary>
 public struct RaycastHit

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// A body moved by physics. A body of a <see cref="Consist"/> rolls along its track with the rest of

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>The world axes along which a body may not move and about which it may not turn.</summary>
 [Flags]

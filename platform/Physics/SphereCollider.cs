@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>A sphere around <see cref="center"/>; the largest axis of the object's scale scales its radius.</summary>
 public sealed class SphereCollider : Collider

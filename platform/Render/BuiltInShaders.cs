@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// The sources of the built-in shaders. Positions and normals are shaded in the game's left-handed

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// A perspective or orthographic view from its object's transform. Enabled cameras are drawn in order of

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>The six planes of a camera's view volume, for skipping whatever lies wholly outside it.</summary>
 public readonly struct Frustum

@@ -1,4 +1,7 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
+
+namespace Railwright.Platform.Render;
 
 public enum LightType
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>How a surface looks: a shader, a colour, an optional texture and named shader parameters.</summary>
 public sealed class Material

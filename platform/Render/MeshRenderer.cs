@@ -1,4 +1,7 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
+
+namespace Railwright.Platform.Render;
 
 /// <summary>Draws a mesh with a material at its object's transform. Many renderers sharing a mesh and material are drawn instanced.</summary>
 public sealed class MeshRenderer : Behaviour

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Maths;
+
+namespace Railwright.Platform.Render;
 
 /// <summary>Scene-wide look: fog and ambient light.</summary>
 public static class RenderSettings

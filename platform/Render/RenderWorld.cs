@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>The enabled renderers, cameras and lights, in the order they were enabled.</summary>
 internal static class RenderWorld

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// A GLSL 330 shader pair. Materials name their parameters by uniform name; the host also sets the

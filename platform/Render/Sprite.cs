@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// A region of a texture (in pixels from its top-left) with a pivot (0..1, from the bottom-left), drawn by

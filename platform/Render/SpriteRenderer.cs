@@ -1,4 +1,7 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
+
+namespace Railwright.Platform.Render;
 
 /// <summary>A sprite drawn as a flat quad in its object's XY plane, sized by the sprite's <see cref="Sprite.bounds"/>.</summary>
 public sealed class SpriteRenderer : Behaviour

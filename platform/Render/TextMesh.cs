@@ -1,6 +1,8 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>Text standing in the world, in the plane of its object (facing along its back, readable from in front), such as a limit on a sign board.</summary>
 public sealed class TextMesh : Behaviour

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Maths;
+
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// A texture made in code: pixels in rows from the top-left corner. The drawing host uploads it on first

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using System.Reflection;
+using Railwright.Platform.Core;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Scenes;
 
 /// <summary>
 /// Copies of objects. A prefab-made object is rebuilt from its prefab; any other hierarchy is copied

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Core;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Scenes;
 
 /// <summary>
 /// A named builder of an object hierarchy. Objects built from it remember it, so copying one builds

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Scenes;
 
 /// <summary>A loaded scene as the scene manager reports it.</summary>
 public readonly record struct Scene(string name, int buildIndex, int handle)

@@ -1,3 +1,3 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Scenes;
 
 internal sealed record SceneDefinition(string Name, int BuildIndex, Action Build);

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Scenes;
 
 /// <summary>
 /// The registry of scenes and the loading of one at a time. A load asked for during a frame happens at

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Railwright.Platform.Core;
 
 namespace Railwright.Platform.Storage;
 

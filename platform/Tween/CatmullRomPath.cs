@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using Railwright.Platform.Maths;
 
 namespace Railwright.Platform.Tweening;
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Railwright.Platform.Core;
 
 namespace Railwright.Platform.Tweening;
 

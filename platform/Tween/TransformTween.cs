@@ -1,4 +1,6 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
 
 namespace Railwright.Platform.Tweening;
 

@@ -1,3 +1,5 @@
+using Railwright.Platform.Core;
+
 namespace Railwright.Platform.Tweening;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Railwright.Platform.Core;
 
 namespace Railwright.Platform.Tweening;
 

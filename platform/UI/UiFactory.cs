@@ -1,6 +1,9 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
+using Railwright.Platform.Render;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// Builds the usual widget hierarchies in code: a scaled canvas, elements anchored to a point of their

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>The UI's static state, reset in one place with the rest of the engine.</summary>
 internal static class UiState

@@ -1,4 +1,3 @@
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 
 // The tests share the engine's statics and mount scratch file systems; one at a time.

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using CsCheck;
-using Railwright.Platform;
 
 namespace Railwright.App.Tests;
 

@@ -1,5 +1,4 @@
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.App.Tests;
 
@@ -33,7 +32,7 @@ public sealed class SoakTests : AppTest
         SceneManager.sceneLoaded += (scene, _) =>
         {
             if (scene.name == "Level2")
-                Platform.Debug.LogError("a fault in level 2");
+                Platform.Core.Debug.LogError("a fault in level 2");
         };
 
         Assert.Equal(ExitCodes.SoakFailed, Soak.Run(Levels, DrivingMistake.None));

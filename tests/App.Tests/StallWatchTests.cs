@@ -1,6 +1,5 @@
 using Railwright.Game.Level;
 using Railwright.Game.Shell;
-using Railwright.Platform;
 
 namespace Railwright.App.Tests;
 

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 // Logs a line and then one line repeated, as a braking train does, and ends one of three ways while
 // the repeats are still being counted, none of which disposes the sink:
 //   FILE kill    reports "logged" and waits to be killed outright

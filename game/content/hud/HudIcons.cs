@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Railwright.Platform;
 
 namespace Railwright.Game.Content;
 

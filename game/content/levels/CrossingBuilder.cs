@@ -1,6 +1,5 @@
 using System.Numerics;
 using Railwright.Game.Level;
-using Railwright.Platform;
 using Railwright.Platform.Tweening;
 
 namespace Railwright.Game.Content;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Railwright.Game.Level;
 using Railwright.Game.World;
-using Railwright.Platform;
 using Railwright.Platform.Tweening;
 
 namespace Railwright.Game.Content;

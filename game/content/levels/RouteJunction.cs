@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Content;
 
 /// <summary>A junction as laid: its place on the route, the physics' junction, and the spur that leaves the route there.</summary>

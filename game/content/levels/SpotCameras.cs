@@ -1,7 +1,6 @@
 using System.Numerics;
 using Railwright.Game.Level;
 using Railwright.Game.World;
-using Railwright.Platform;
 
 namespace Railwright.Game.Content;
 

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Content;
 
 /// <summary>Frames along a chain of track pieces laid end to end, held at the chain's ends.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Content;
 
 /// <summary>The colours of the trackside world, soft and a little warm for the low-poly look.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Railwright.Game.Shell;
-using Railwright.Platform;
 
 namespace Railwright.Game.Content;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Railwright.Game.Shell;
-using Railwright.Platform;
 
 namespace Railwright.Game.Content;
 

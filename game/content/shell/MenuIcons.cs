@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Content;
 
 /// <summary>The white pictograms of the menu's round buttons.</summary>

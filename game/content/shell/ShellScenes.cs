@@ -1,5 +1,4 @@
 using Railwright.Game.Shell;
-using Railwright.Platform;
 
 namespace Railwright.Game.Content;
 

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Content;
 
 /// <summary>The meshes that look the same on every train, built once for the whole game.</summary>

@@ -30,8 +30,8 @@ public static class TrainCatalog
     public static IReadOnlyList<TrainDefinition> Parse(string json, string file) => ContentJson.Parse<TrainDefinition[]>(json, file, Problems);
 
     /// <summary>Parses "#rrggbb" into a colour.</summary>
-    public static Platform.Color ParseColor(string hex) =>
-        Platform.Color.FromBytes(Channel(hex, 1), Channel(hex, 3), Channel(hex, 5));
+    public static Platform.Maths.Color ParseColor(string hex) =>
+        Platform.Maths.Color.FromBytes(Channel(hex, 1), Channel(hex, 3), Channel(hex, 5));
 
     private static byte Channel(string hex, int at) => byte.Parse(hex.AsSpan(at, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
 

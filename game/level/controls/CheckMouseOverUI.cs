@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>On an on-screen driving control: while the pointer is over it, the free cameras leave the drag alone.</summary>

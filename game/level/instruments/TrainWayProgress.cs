@@ -1,6 +1,5 @@
 using System.Numerics;
 using Railwright.Game.World;
-using Railwright.Platform;
 
 namespace Railwright.Game.Level;
 
@@ -38,7 +37,7 @@ public sealed class TrainWayProgress : Behaviour
         MoveCamera();
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (other.GetComponent<WayPoint>() is not { } point)
             return;

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>The physics layers of trains: the player's bodies on 8, the self-driving trains' on 10.</summary>

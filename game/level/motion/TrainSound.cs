@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>The engine sounds on the train's root: source 0 the idling engine, source 1 the running train.</summary>

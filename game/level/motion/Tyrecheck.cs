@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A wheel body's set-up: free to spin fast enough for the top speeds, and clear of the default layer.</summary>

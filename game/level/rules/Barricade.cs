@@ -1,5 +1,4 @@
 using Railwright.Game.World;
-using Railwright.Platform;
 
 namespace Railwright.Game.Level;
 
@@ -9,10 +8,10 @@ namespace Railwright.Game.Level;
 /// </summary>
 public sealed class Barricade : Behaviour
 {
-    protected override void OnCollisionEnter(Collision collision) => Hit(collision.collider);
+    private void OnCollisionEnter(Collision collision) => Hit(collision.collider);
 
     // The engine's collider is a trigger, so its contact with a solid barricade is a trigger entry.
-    protected override void OnTriggerEnter(Collider other) => Hit(other);
+    private void OnTriggerEnter(Collider other) => Hit(other);
 
     public void LoadLevelFail() => TrainController.instance?.Crashed();
 

@@ -1,5 +1,4 @@
 using Railwright.Game.World;
-using Railwright.Platform;
 
 namespace Railwright.Game.Level;
 
@@ -28,7 +27,7 @@ public sealed class CheckCollisions : Behaviour
             CrashRules.Crash(controller, this, nameof(fail), transform.position);
     }
 
-    protected override void OnTriggerStay(Collider other)
+    private void OnTriggerStay(Collider other)
     {
         if (!IsHornZone(other) || TrainController.instance is not { soundingHorn: true } controller)
             return;
@@ -38,7 +37,7 @@ public sealed class CheckCollisions : Behaviour
         other.gameObject.SetActive(false);
     }
 
-    protected override void OnTriggerExit(Collider other)
+    private void OnTriggerExit(Collider other)
     {
         if (!IsHornZone(other) || TrainController.instance is not { } controller)
             return;
@@ -47,7 +46,7 @@ public sealed class CheckCollisions : Behaviour
         other.gameObject.SetActive(false);
     }
 
-    protected override void OnCollisionEnter(Collision collision)
+    private void OnCollisionEnter(Collision collision)
     {
         var other = collision.gameObject;
         var dummy = other.CompareTag(DummyTag);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Railwright.Game.Shell;
 using Railwright.Game.World;
-using Railwright.Platform;
 
 namespace Railwright.Game.Level;
 

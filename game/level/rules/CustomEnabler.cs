@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A volume that swaps any scene objects as the engine passes, the ones to disable first, on every entry.</summary>
@@ -8,7 +6,7 @@ public sealed class CustomEnabler : Behaviour
     public GameObject[] objsToDisable = [];
     public GameObject[] objsToEnable = [];
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (ZoneRules.IsEngine(other))
             ZoneRules.Switch(objsToDisable, objsToEnable);

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>
@@ -29,7 +27,7 @@ public sealed class EngineCollision : Behaviour
         return level > LastEasyLevel ? HardXP : EasyXP;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (Cont is null)
             return;

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>The volume past a signal, active while it is red: the engine running through is fined once, and the fine is then gone for the run.</summary>
@@ -13,7 +11,7 @@ public sealed class FineTrigger : Behaviour
     // The component goes at the end of the frame; an entry before that must not fine again.
     private bool fined;
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (fined || !ZoneRules.IsEngine(other))
             return;

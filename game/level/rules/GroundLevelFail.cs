@@ -1,5 +1,4 @@
 using System.Numerics;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Level;
@@ -14,7 +13,7 @@ public sealed class GroundLevelFail : Behaviour
     public const string ConditionKey = Shell.StoredKeys.LevelFailCondition;
     public const int GroundCondition = 2;
 
-    protected override void OnCollisionEnter(Collision collision)
+    private void OnCollisionEnter(Collision collision)
     {
         if (!collision.gameObject.CompareTag(GroundTag))
             return;
@@ -22,7 +21,7 @@ public sealed class GroundLevelFail : Behaviour
         Touch(collision.contacts[0].point);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (other.gameObject.CompareTag(GroundTag))
             Touch(transform.position);

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A level crossing: its gates close when its approach trigger tells it the engine is coming.</summary>

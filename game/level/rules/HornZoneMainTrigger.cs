@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>Marks the horn zone proper of a crossing, the volume named "HornZoneMain"; the train's <see cref="CheckCollisions"/> does the scoring.</summary>

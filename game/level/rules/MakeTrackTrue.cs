@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A track piece that starts on its old line: the old track's collider is on, the new one's off, until a zone switches them.</summary>

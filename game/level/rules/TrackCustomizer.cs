@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A volume that swaps track pieces as the engine passes: first the ones to disable go, then the ones to enable come, on every entry.</summary>
@@ -8,7 +6,7 @@ public sealed class TrackCustomizer : Behaviour
     public GameObject[] TracksToDisable = [];
     public GameObject[] TracksToEnable = [];
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (ZoneRules.IsEngine(other))
             ZoneRules.Switch(TracksToDisable, TracksToEnable);

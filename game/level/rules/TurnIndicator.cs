@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A zone before a junction: the HUD's arrow shows which way the route goes, on every pass.</summary>
@@ -7,7 +5,7 @@ public sealed class TurnIndicator : Behaviour
 {
     public bool isLeft;
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (ZoneRules.IsEngine(other))
             TrainController.instance?.indicateTurn(isLeft);

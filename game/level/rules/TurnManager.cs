@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>
@@ -25,7 +23,7 @@ public sealed class TurnManager : Behaviour
         Open(DefaultLeft);
     }
 
-    protected override void OnTriggerStay(Collider other)
+    private void OnTriggerStay(Collider other)
     {
         if (!ZoneRules.IsEngine(other) || TrainController.instance is not { } controller)
             return;

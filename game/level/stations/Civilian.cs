@@ -1,5 +1,4 @@
 using Railwright.Game.World;
-using Railwright.Platform;
 
 namespace Railwright.Game.Level;
 

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>
@@ -12,13 +10,13 @@ public sealed class CollisionManager : Behaviour
     public const string FrontTrigger = "FrontTrigger";
     public const string BackTrigger = "BackTrigger";
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         Debug.Log("fsvdgvsdf");
         Mark(other, true);
     }
 
-    protected override void OnTriggerExit(Collider other) => Mark(other, false);
+    private void OnTriggerExit(Collider other) => Mark(other, false);
 
     private static void Mark(Collider other, bool inside)
     {

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A trigger volume of a stop zone: tells its <see cref="Spot"/> while the engine is inside it.</summary>
@@ -14,9 +12,9 @@ public sealed class ParkTriggers : Behaviour
     public ParkType Type;
     public ParkingSpot? Spot;
 
-    protected override void OnTriggerEnter(Collider other) => Mark(other, true);
+    private void OnTriggerEnter(Collider other) => Mark(other, true);
 
-    protected override void OnTriggerExit(Collider other) => Mark(other, false);
+    private void OnTriggerExit(Collider other) => Mark(other, false);
 
     private void Mark(Collider other, bool inside)
     {

@@ -1,17 +1,15 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>The zone along a platform: while the engine is in it the cab view is forced and the camera button hidden.</summary>
 public sealed class StationTrigger : Behaviour
 {
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (ZoneRules.IsEngine(other))
             TrainController.instance?.LockCam();
     }
 
-    protected override void OnTriggerExit(Collider other)
+    private void OnTriggerExit(Collider other)
     {
         if (ZoneRules.IsEngine(other))
             TrainController.instance?.UnlockCam();

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Level;
 
 /// <summary>A tutorial zone along the route: only the engine's own trigger sets it off, every time it enters.</summary>
@@ -7,7 +5,7 @@ public abstract class TutorialZone : Behaviour
 {
     protected abstract void EngineEntered(TrainController controller);
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (ZoneRules.IsEngine(other) && TrainController.instance is { } controller)
             EngineEntered(controller);

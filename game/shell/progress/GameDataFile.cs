@@ -1,6 +1,5 @@
 using System.Runtime.Serialization;
 using System.Text;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Shell;

@@ -35,7 +35,7 @@ public static class StarsSaved
             return stars;
         var nearest = Math.Clamp(stars, 0, MaxStars);
         if (!warned)
-            Platform.Debug.LogWarning($"Stored settings: \"{Key}\" gives level {level} {stars} stars, outside 0–{MaxStars}; reading {nearest}.");
+            Platform.Core.Debug.LogWarning($"Stored settings: \"{Key}\" gives level {level} {stars} stars, outside 0–{MaxStars}; reading {nearest}.");
         warned = true;
         return nearest;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Shell;

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Shell;

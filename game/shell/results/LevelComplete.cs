@@ -1,5 +1,4 @@
 using System.Collections;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
 

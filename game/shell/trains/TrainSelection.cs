@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Railwright.Game.World;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
 

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Shell;
 
 /// <summary>Left and right page the trains as their buttons do, whether or not the ring is on one.</summary>

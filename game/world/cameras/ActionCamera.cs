@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>Marks the rig's action camera, the one that flies the station paths and frames the crashes.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>The common base of the camera components; it has no behaviour of its own.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Railwright.Game.Level;
-using Railwright.Platform;
 using Railwright.Platform.Tweening;
 
 namespace Railwright.Game.World;

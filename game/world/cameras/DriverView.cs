@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>The cab camera: on its first frame it hangs itself under <see cref="Target"/>, so that it rides with the train.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>Spins its object about its own right axis by <see cref="speed"/> degrees a frame, so faster at higher frame rates.</summary>

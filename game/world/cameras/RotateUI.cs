@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>Spins a UI image about its own forward axis by <see cref="speed"/> degrees a frame, so faster at higher frame rates.</summary>

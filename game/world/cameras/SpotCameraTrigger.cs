@@ -1,5 +1,4 @@
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.Game.World;
 
@@ -14,7 +13,7 @@ public sealed class SpotCameraTrigger : Behaviour
 
     public bool enable;
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (!ZoneRules.IsEngine(other))
             return;

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>Keeps its object turned towards <see cref="TargetLook"/>.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Railwright.Platform;
 using Railwright.Platform.Tweening;
 
 namespace Railwright.Game.World;

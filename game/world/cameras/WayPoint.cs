@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>A numbered point of the route-progress camera; <see cref="CamRef"/> is where that camera stands.</summary>

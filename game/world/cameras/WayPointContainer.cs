@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>Holds the route's way points in child order and numbers each by its place, so that a way point's number finds it again in <see cref="WayPoints"/>.</summary>

@@ -1,5 +1,4 @@
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.Game.World;
 
@@ -8,7 +7,7 @@ public sealed class AICarTrigger : Behaviour
 {
     public GameObject[] Cars = [];
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (!ZoneRules.IsEngine(other))
             return;

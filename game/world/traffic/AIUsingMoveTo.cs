@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>Moves straight towards <see cref="Target"/> at <see cref="speed"/> units a second, stopping there.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>Hides <see cref="Train"/> on its first frame; the train waits, hidden, for an activator.</summary>

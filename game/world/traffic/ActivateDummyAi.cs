@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>Names the dummy train a scene's object belongs with; the scenes carry it, and it does nothing itself.</summary>

@@ -1,5 +1,4 @@
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.Game.World;
 
@@ -24,7 +23,7 @@ public sealed class AiTrainTrigger : Behaviour
     public GameObject? SecAITrain;
     public GameObject[] ExtraTracks = [];
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         var name = other.gameObject.name;
         if (name == TrainSelfControll.EngineCollider)

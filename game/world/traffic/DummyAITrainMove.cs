@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>A scenery train that slides along its own −z by its transform; "velmohorn" sounds its horn.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>A marker that the scenes' dummy vehicles carry; it does nothing itself.</summary>

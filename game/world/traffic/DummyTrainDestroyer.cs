@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.World;
 
 /// <summary>A trigger on a dummy train that removes <see cref="Train"/> at the end of its run, the collider named "DummyDestroyer".</summary>
@@ -7,7 +5,7 @@ public sealed class DummyTrainDestroyer : Behaviour
 {
     public GameObject? Train;
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         if (other.gameObject.name == TrafficTags.DummyDestroyer && Train is { isDestroyed: false })
             Destroy(Train);

@@ -1,5 +1,4 @@
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.Game.World;
 

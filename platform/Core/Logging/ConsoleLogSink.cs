@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>Writes warnings and errors to standard error and, from a lower minimum, information to standard output.</summary>
 public sealed class ConsoleLogSink : ILogSink

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// The debug log. Lines go to every attached sink; with none attached they are dropped. Logging never

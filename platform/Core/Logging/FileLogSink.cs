@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// Appends timestamped lines to a log file. Lines are buffered and flushed once a second, at once on a

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>Receives every line of the debug log. May be called from any thread.</summary>
 public interface ILogSink

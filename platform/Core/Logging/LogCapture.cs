@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>Records log lines while attached, for tests and diagnostics.</summary>
 public sealed class LogCapture : ILogSink, IDisposable

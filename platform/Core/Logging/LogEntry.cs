@@ -1,3 +1,3 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 public readonly record struct LogEntry(LogLevel Level, string Message);

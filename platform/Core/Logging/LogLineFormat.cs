@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// Writes the log file's lines straight into its writer, piece by piece, so that a line costs no

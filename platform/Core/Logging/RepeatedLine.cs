@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>The last line written to a log file, and how often it has come again since.</summary>
 internal struct RepeatedLine(LogLevel level, string text)

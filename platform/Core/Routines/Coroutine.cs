@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>A running routine. Yielding one from another routine waits until it ends.</summary>
 public sealed class Coroutine : YieldInstruction

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>
 /// Steps routines once a frame after Update and the scheduled calls. Waits count game time, so they

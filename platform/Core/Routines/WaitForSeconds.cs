@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>Waits the given seconds of game time: it stands still while the time scale is 0.</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction

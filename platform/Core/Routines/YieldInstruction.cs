@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Core;
 
 /// <summary>Something a routine can yield to wait on.</summary>
 public abstract class YieldInstruction

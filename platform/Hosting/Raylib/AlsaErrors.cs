@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Railwright.Platform.Core;
 
 namespace Railwright.Platform.Hosting.Raylib;
 

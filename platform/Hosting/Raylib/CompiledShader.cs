@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using RlShader = Raylib_cs.Shader;
 using RL = Raylib_cs.Raylib;
+using RlShader = Raylib_cs.Shader;
 
 namespace Railwright.Platform.Hosting.Raylib;
 

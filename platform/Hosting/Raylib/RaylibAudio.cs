@@ -1,3 +1,6 @@
+using Railwright.Platform.Audio;
+using Railwright.Platform.Core;
+
 namespace Railwright.Platform.Hosting.Raylib;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Railwright.Platform.Audio;
 using static Raylib_cs.Raylib;
 
 namespace Railwright.Platform.Hosting.Raylib;

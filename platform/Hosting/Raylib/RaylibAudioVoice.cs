@@ -1,3 +1,4 @@
+using Railwright.Platform.Audio;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

@@ -1,7 +1,9 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Numerics;
+using Railwright.Platform.UI;
 using Raylib_cs;
+using Debug = Railwright.Platform.Core.Debug;
 using RL = Raylib_cs.Raylib;
 using RlFont = Raylib_cs.Font;
 

@@ -1,5 +1,10 @@
 using System.Diagnostics;
+using Railwright.Platform.Audio;
+using Railwright.Platform.Core;
+using Railwright.Platform.Input;
+using Railwright.Platform.Scenes;
 using Raylib_cs;
+using Debug = Railwright.Platform.Core.Debug;
 using RL = Raylib_cs.Raylib;
 
 namespace Railwright.Platform.Hosting.Raylib;

@@ -1,3 +1,5 @@
+using Railwright.Platform.Core;
+
 namespace Railwright.Platform.Hosting.Raylib;
 
 /// <summary>How the window host starts: the scene, an optional screenshot run, fullscreen.</summary>

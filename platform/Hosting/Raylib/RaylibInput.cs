@@ -1,5 +1,8 @@
 using System.Numerics;
+using Railwright.Platform.Input;
 using Raylib_cs;
+using GamepadAxis = Railwright.Platform.Input.GamepadAxis;
+using GamepadButton = Railwright.Platform.Input.GamepadButton;
 using RL = Raylib_cs.Raylib;
 
 namespace Railwright.Platform.Hosting.Raylib;

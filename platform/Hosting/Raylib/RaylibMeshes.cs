@@ -1,5 +1,7 @@
-using RlMesh = Raylib_cs.Mesh;
+using Railwright.Platform.Maths;
+using Railwright.Platform.Render;
 using RL = Raylib_cs.Raylib;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace Railwright.Platform.Hosting.Raylib;
 

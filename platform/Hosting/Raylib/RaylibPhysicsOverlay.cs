@@ -1,4 +1,6 @@
 using System.Numerics;
+using Railwright.Platform.Physics;
+using Railwright.Platform.Render;
 using RL = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
+using Railwright.Platform.Render;
+using Railwright.Platform.UI;
 using Raylib_cs;
-using RlMaterial = Raylib_cs.Material;
+using Color = Railwright.Platform.Maths.Color;
+using Material = Railwright.Platform.Render.Material;
 using RL = Raylib_cs.Raylib;
+using RlMaterial = Raylib_cs.Material;
+using Texture2D = Railwright.Platform.Render.Texture2D;
 
 namespace Railwright.Platform.Hosting.Raylib;
 

@@ -1,7 +1,7 @@
-using System.Numerics;
+using Railwright.Platform.Core;
 using Raylib_cs;
-using RlShader = Raylib_cs.Shader;
 using RL = Raylib_cs.Raylib;
+using Shader = Railwright.Platform.Render.Shader;
 
 namespace Railwright.Platform.Hosting.Raylib;
 

@@ -1,5 +1,7 @@
+using Railwright.Platform.Maths;
 using Raylib_cs;
 using GpuTexture = Raylib_cs.Texture2D;
+using Texture2D = Railwright.Platform.Render.Texture2D;
 
 namespace Railwright.Platform.Hosting.Raylib;
 

@@ -1,3 +1,5 @@
+using Railwright.Platform.Core;
+using Railwright.Platform.UI;
 using Raylib_cs;
 
 namespace Railwright.Platform.Hosting.Raylib;

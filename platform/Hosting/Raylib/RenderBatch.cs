@@ -1,3 +1,5 @@
+using Railwright.Platform.Render;
+
 namespace Railwright.Platform.Hosting.Raylib;
 
 /// <summary>The renderers that share one mesh and one material, drawn together.</summary>

@@ -1,3 +1,5 @@
+using Railwright.Platform.Render;
+
 namespace Railwright.Platform.Hosting.Raylib;
 
 /// <summary>Renderers grouped by mesh and material, regrouped only when renderers, meshes or materials change.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Railwright.Platform.Core;
 
 namespace Railwright.Platform.Hosting.Raylib;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 using Raylib_cs;
+using Transform = Railwright.Platform.Core.Transform;
 
 namespace Railwright.Platform.Hosting.Raylib;
 

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>Two colliders found overlapping, with what each side is told about the other while they touch.</summary>
 internal sealed class ColliderPair

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// The pairs of colliders overlapping now, diffed step by step. A pair whose colliders were tested
@@ -38,7 +38,7 @@ internal sealed class PairTracker
             if (Outcome(pair, step) is { } hook)
             {
                 events.Add(new PhysicsEvent(pair, hook));
-                if (hook == Hook.OnCollisionEnter)
+                if (hook == ContactHook.OnCollisionEnter)
                     WakeBoth(pair);
             }
             if (pair.Alive && (pair.confirmedStep == step || !Tested(pair, step)))
@@ -71,15 +71,15 @@ internal sealed class PairTracker
         Recycle();
     }
 
-    private static Hook? Outcome(ColliderPair pair, int step)
+    private static ContactHook? Outcome(ColliderPair pair, int step)
     {
         if (!pair.Alive)
             return null;
         if (pair.confirmedStep != step && Tested(pair, step))
-            return pair.trigger ? Hook.OnTriggerExit : Hook.OnCollisionExit;
+            return pair.trigger ? ContactHook.OnTriggerExit : ContactHook.OnCollisionExit;
         if (pair.createdStep == step)
-            return pair.trigger ? Hook.OnTriggerEnter : Hook.OnCollisionEnter;
-        return pair.trigger ? Hook.OnTriggerStay : Hook.OnCollisionStay;
+            return pair.trigger ? ContactHook.OnTriggerEnter : ContactHook.OnCollisionEnter;
+        return pair.trigger ? ContactHook.OnTriggerStay : ContactHook.OnCollisionStay;
     }
 
     // A free body asleep on the ground must take part in the next step once something runs into it.

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// Calls the trigger and collision hooks queued by a physics step. Each side hears of the other: the
@@ -20,7 +22,7 @@ internal static class PhysicsEvents
         events.Clear();
     }
 
-    private static void Side(Collider self, Collider other, Collision? collision, Hook hook)
+    private static void Side(Collider self, Collider other, Collision? collision, ContactHook hook)
     {
         var own = self.gameObject;
         Send(own, hook, other, collision);
@@ -28,25 +30,14 @@ internal static class PhysicsEvents
             Send(body.gameObject, hook, other, collision);
     }
 
-    private static void Send(GameObject receiver, Hook hook, Collider other, Collision? collision)
+    private static void Send(GameObject receiver, ContactHook hook, Collider other, Collision? collision)
     {
         var components = receiver.components;
         var count = components.Count;
         for (var i = 0; i < count && i < components.Count; i++)
         {
-            if (components[i] is Behaviour { registered: true } behaviour && Handles(behaviour.typeInfo, hook))
-                behaviour.Call(hook, other, collision);
+            if (components[i] is Behaviour { registered: true } behaviour)
+                ContactHooks.Of(behaviour).Call(behaviour, hook, other, collision);
         }
     }
-
-    private static bool Handles(BehaviourTypeInfo info, Hook hook) => hook switch
-    {
-        Hook.OnTriggerEnter => info.hasTriggerEnter,
-        Hook.OnTriggerStay => info.hasTriggerStay,
-        Hook.OnTriggerExit => info.hasTriggerExit,
-        Hook.OnCollisionEnter => info.hasCollisionEnter,
-        Hook.OnCollisionStay => info.hasCollisionStay,
-        Hook.OnCollisionExit => info.hasCollisionExit,
-        _ => false,
-    };
 }

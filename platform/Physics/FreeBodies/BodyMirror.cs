@@ -1,11 +1,12 @@
 using System.Numerics;
-using JitterWorld = Jitter2.World;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Railwright.Platform.Maths;
 using JitterBody = Jitter2.Dynamics.RigidBody;
+using JitterWorld = Jitter2.World;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// A body's stand-in in the free-body world. A free body is dynamic there and its transform follows

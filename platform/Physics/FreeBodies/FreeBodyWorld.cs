@@ -1,10 +1,10 @@
 using System.Numerics;
-using JitterWorld = Jitter2.World;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using JitterBody = Jitter2.Dynamics.RigidBody;
+using JitterWorld = Jitter2.World;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// The Jitter world that the free bodies fly in, made when the first free body appears. Every body

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// The colliders that stand still, filed by the ground cells (on X and Z) that their boxes cover, so

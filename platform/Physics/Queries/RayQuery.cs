@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>A ray against every collider of the world: the box around each first, then its exact shape.</summary>
 internal static class RayQuery

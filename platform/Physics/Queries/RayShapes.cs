@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// A ray against one world shape: boxes by slabs, spheres and capsules by their spheres and the

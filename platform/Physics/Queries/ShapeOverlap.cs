@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// Whether two world shapes overlap, and where: boxes by separating axes, spheres and capsules by the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// One collider's geometry in world space: an oriented box (centre, unit axes, half extents), or a

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// Marks an object of a train as a car body that rests on two wheel sets: it stands above the

@@ -1,4 +1,7 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
+
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// A train: the bodies, wheel sets and car bodies under this object, coupled so that they move

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Core;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// One placed part of a train: the train's root, a wheel set, a car body or another body. It keeps

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Physics;
 
 /// <summary>Finds the parts of a train under its root: every object with a body, a wheel set or a car body, parents before children.</summary>
 internal static class ConsistParts

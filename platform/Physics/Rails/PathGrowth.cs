@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>What happened when a train's path reached the node at one of its ends.</summary>
 internal enum PathGrowth

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>One piece of a train's path: a segment, whether the path runs against its direction, and the path distance where it begins.</summary>
 internal readonly record struct PathSpan(TrackSegment segment, bool reversed, double start)

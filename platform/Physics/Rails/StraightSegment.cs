@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>A straight piece: <c>run</c> units of horizontal distance at a heading, rising by <c>grade</c> per unit of run.</summary>
 public sealed class StraightSegment : TrackSegment

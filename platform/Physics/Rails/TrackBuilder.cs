@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Core;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// Lays a route piece by piece from a start point and heading (degrees: 0 is +Z, positive turns

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// The track at one point: its centre line position (at rail height), the unit direction of travel,

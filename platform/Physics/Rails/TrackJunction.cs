@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// A node with two outgoing pieces. Each branch has a track object whose collider switches it: a

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// The stretch of track under one train, as a chain of segments with a distance that grows towards

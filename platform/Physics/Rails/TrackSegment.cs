@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// One piece of track between two nodes, measured by its arc length along the centre line. A train

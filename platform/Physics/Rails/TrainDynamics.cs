@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// The driving model of a train on its track, one fixed step at a time (docs/physics.md gives the

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.Physics;
 
 /// <summary>
 /// Marks a body of a train as a wheel set that rolls on the rails. A torque about its own x axis

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>Fills the arrays of a shape whose vertex and triangle counts are known in advance; every vertex gets the shape's one colour.</summary>
 internal sealed class GeometryBuffer(int vertexCount, int triangleCount)

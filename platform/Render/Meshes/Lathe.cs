@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// Shapes turned about the +Y axis. Around the axis, texture u runs from 1 to 0 as the angle grows, so a

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// Low-poly shapes made in code. Every vertex carries the given colour (white by default), a normal and

@@ -1,7 +1,8 @@
 using System.Buffers;
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// One combined mesh being filled, up to the 16-bit vertex limit. Its working arrays are borrowed from the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// Merges placed copies of meshes into as few meshes as the 16-bit vertex limit allows. A source that fits

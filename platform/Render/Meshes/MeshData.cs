@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// Triangles with per-vertex normals, texture coordinates and colours, without the 16-bit vertex limit of

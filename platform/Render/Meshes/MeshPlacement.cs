@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>Carries a source vertex into combined space: a row-vector matrix, its inverse-transpose for normals, and a colour tint.</summary>
 internal readonly struct MeshPlacement

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>The mitred right axis and the distance travelled at each point of a polyline.</summary>
 internal sealed class PathFrames

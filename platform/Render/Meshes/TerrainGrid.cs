@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.Render;
 
 /// <summary>A grid of square-cornered cells facing +Y, centred on the origin, its heights sampled from a function of x and z.</summary>
 internal static class TerrainGrid

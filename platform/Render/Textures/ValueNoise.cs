@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Maths;
+
+namespace Railwright.Platform.Render;
 
 /// <summary>
 /// Fractal value noise in [0, 1] over the unit square: random values on a lattice, blended smoothly, in

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>A control that runs its <see cref="onClick"/> listeners when it is pressed and released with the pointer over it.</summary>
 public class Button : Selectable, IPointerClickHandler

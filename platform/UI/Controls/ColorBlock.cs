@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Maths;
+
+namespace Railwright.Platform.UI;
 
 /// <summary>The tints a control lays over its target graphic in each state, times <see cref="colorMultiplier"/>.</summary>
 public record struct ColorBlock(Color normalColor, Color highlightedColor, Color pressedColor, Color disabledColor, float colorMultiplier = 1f)

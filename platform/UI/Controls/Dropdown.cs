@@ -1,6 +1,8 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// A control that shows the chosen one of its <see cref="options"/> in <see cref="captionText"/>. A

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// A button that also reports being held: <see cref="onPress"/> when the pointer goes down on it and

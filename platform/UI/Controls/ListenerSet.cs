@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// The listeners of a control's event, bound in code. A call goes to the listeners there were when it

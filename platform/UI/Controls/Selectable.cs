@@ -1,4 +1,7 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
+
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// The base of the controls: it follows the pointer over and pressing it, and tints

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>The way a slider's value grows along its track.</summary>
 public enum SliderDirection

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>An on/off control: a click flips <see cref="isOn"/>, and <see cref="graphic"/> (a tick) shows only while it is on.</summary>
 public class Toggle : Selectable, IPointerClickHandler

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>An event without an argument, such as a button's click.</summary>
 public sealed class UiEvent : ListenerSet<Action>

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>An event that passes the control's new value.</summary>
 public sealed class ValueChangedEvent<T> : ListenerSet<Action<T>>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
+using Railwright.Platform.Render;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// How a shape of an element's own units is put on screen: the element's map to pixels, a colour, a

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Render;
+
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// A run of quads that share a texture: a texture of the game's, a font face's atlas

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>Builds the frame's draw list of every canvas on screen, in drawing order; hosts draw it after the cameras.</summary>
 internal static class UiDrawing

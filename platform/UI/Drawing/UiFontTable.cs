@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// The glyphs of the font faces the UI lays text out with (face 0 regular, face 1 bold when there is

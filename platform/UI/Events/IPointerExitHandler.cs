@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 public interface IPointerExitHandler
 {

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// Turns one pointer's frames into UI events: enter and exit as the topmost handler under it changes;

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Core;
+
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// Delivers an event to an object's enabled behaviours that handle it. An event for a hit object goes

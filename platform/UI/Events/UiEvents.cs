@@ -1,6 +1,10 @@
 using System.Numerics;
+using Railwright.Platform.Input;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
+
+// The namespace Input would hide the engine's Input class.
+using Input = Railwright.Platform.Input.Input;
 
 /// <summary>
 /// Sends pointer events to UI objects once per frame, right after input is read. The mouse is the

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// How a filled image grows. <see cref="Image.fillOrigin"/> picks where from: horizontal 0 left, 1 right;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// Something a canvas draws: a rectangle of colour, an image or text. Graphics with

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
+using Railwright.Platform.Render;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>A sprite, or plain colour without one, stretched over the element's rectangle, whole or filled in part.</summary>
 public sealed class Image : Graphic

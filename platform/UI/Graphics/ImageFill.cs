@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>The part of an image's rectangle that a fill amount leaves drawn: a strip, or a sector swept about its centre.</summary>
 internal static class ImageFill

@@ -1,8 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// A line or block of text in the element's rectangle. The text lives in a UTF-8 buffer that is

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>Where text sits in its rectangle: row (upper, middle, lower) by column (left, centre, right).</summary>
 public enum TextAnchor

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Text;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// Breaks UTF-8 text into lines and puts each glyph's quad into a draw list. A line height is the font

@@ -1,7 +1,12 @@
 using System.Numerics;
 using System.Text;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
+
+// The namespace Input would hide the engine's Input class.
+using Input = Railwright.Platform.Input.Input;
 
 /// <summary>
 /// The immediate-mode GUI for OnGUI: each call draws a control this frame (and a slider reads the

@@ -1,4 +1,6 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Maths;
+
+namespace Railwright.Platform.UI;
 
 /// <summary>Areas for the immediate-mode GUI: between BeginArea and EndArea, rectangles are measured from the area's top-left corner.</summary>
 public static class GUILayout

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
+using Railwright.Platform.Render;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// The root of a tree of UI elements. Canvases draw after the cameras, in order of

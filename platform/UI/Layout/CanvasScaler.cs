@@ -1,6 +1,8 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// Sizes a screen-space canvas in reference units: the canvas is the screen measured in units of

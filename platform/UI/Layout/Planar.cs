@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// Maps of the plane kept in a 4 × 4 matrix (row vectors): x and y from rows 1, 2 and 4, the

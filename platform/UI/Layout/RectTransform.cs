@@ -1,6 +1,8 @@
 using System.Numerics;
+using Railwright.Platform.Core;
+using Railwright.Platform.Maths;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// The rectangle of a UI element inside its parent's. The anchors pick a point (or, when min and max

@@ -1,4 +1,4 @@
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>The enabled canvases, and the order the ones that draw on their own are drawn in.</summary>
 internal static class UiCanvases

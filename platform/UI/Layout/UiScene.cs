@@ -1,6 +1,7 @@
 using System.Numerics;
+using Railwright.Platform.Core;
 
-namespace Railwright.Platform;
+namespace Railwright.Platform.UI;
 
 /// <summary>
 /// Lays out every enabled canvas and lists the graphics that are on screen in drawing order; pointers

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Railwright.Game.World;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 
 namespace Railwright.Game.Tests.Cameras;

@@ -1,6 +1,5 @@
 using Railwright.Game.Content;
 using Railwright.Game.Shell;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Content;
 

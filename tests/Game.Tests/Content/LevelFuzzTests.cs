@@ -5,7 +5,6 @@ using System.Text.Json.Serialization;
 using CsCheck;
 using Xunit.Abstractions;
 using Railwright.Game.Content;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Tests.Content;

@@ -13,7 +13,7 @@ public sealed class TrainCatalogTests
         Assert.Equal(Color(0xc8, 0x32, 0x2a), TrainCatalog.ParseColor(trains[0].bodyColor));
     }
 
-    private static Platform.Color Color(byte r, byte g, byte b) => Platform.Color.FromBytes(r, g, b);
+    private static Platform.Maths.Color Color(byte r, byte g, byte b) => Platform.Maths.Color.FromBytes(r, g, b);
 
     [Theory]
     [InlineData("\"number\": 1,", "\"number\": 7,", "[0].number")]

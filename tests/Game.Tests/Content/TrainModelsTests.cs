@@ -16,7 +16,7 @@ public sealed class TrainModelsTests
         AssertFits(TrainModels.Coach(train), TrainModels.CoachLength);
     }
 
-    private static void AssertFits(IReadOnlyList<Platform.Mesh> meshes, float length)
+    private static void AssertFits(IReadOnlyList<Platform.Render.Mesh> meshes, float length)
     {
         var mesh = Assert.Single(meshes);
         var bounds = mesh.bounds;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Railwright.Game.Level;
 using Railwright.Game.Tests.Cameras;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Controls;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Railwright.Game.Level;
-using Railwright.Platform;
 using Railwright.Game.Tests.Cameras;
 
 namespace Railwright.Game.Tests.Controls;

@@ -1,6 +1,5 @@
 using Railwright.Game.Content;
 using Railwright.Game.Level;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 using Railwright.Platform.Storage;
 

@@ -2,7 +2,6 @@ using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Game.Shell;
 using Railwright.Game.Tests.Shell;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Tests.Flow;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Instruments;
 

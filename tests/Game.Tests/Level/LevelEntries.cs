@@ -1,7 +1,6 @@
 using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Game.Shell;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 
 namespace Railwright.Game.Tests.Level;

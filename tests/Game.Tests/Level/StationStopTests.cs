@@ -1,7 +1,6 @@
 using System.Numerics;
 using Railwright.Game.Content;
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Level;
 

@@ -1,5 +1,4 @@
 using Railwright.Game.Level;
-using Railwright.Platform;
 using Timer = Railwright.Game.Level.Timer;
 
 namespace Railwright.Game.Tests.Level;

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Tests.Level;
 
 /// <summary>A train stand-in that writes down the messages the level controller sends it.</summary>

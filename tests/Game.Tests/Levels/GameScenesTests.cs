@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Railwright.Game.Content;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Levels;
 

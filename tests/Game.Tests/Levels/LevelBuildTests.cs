@@ -1,5 +1,4 @@
 using Railwright.Game.Content;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Tests.Levels;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Railwright.Game.Content;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Levels;
 

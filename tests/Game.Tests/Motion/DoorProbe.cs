@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Tests.Motion;
 
 /// <summary>A door or passenger stand-in that writes down the messages the train sends it.</summary>

@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Tests.Motion;
 
 public sealed class RelayTests : MotionTest

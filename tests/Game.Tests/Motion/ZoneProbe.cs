@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Tests.Motion;
 
 /// <summary>A zone that writes down the names of the colliders that enter it.</summary>
@@ -7,5 +5,5 @@ public sealed class ZoneProbe : Behaviour
 {
     public List<string> Entered { get; } = [];
 
-    protected override void OnTriggerEnter(Collider other) => Entered.Add(other.name);
+    private void OnTriggerEnter(Collider other) => Entered.Add(other.name);
 }

@@ -1,5 +1,4 @@
 using Railwright.Game.Shell;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 
 namespace Railwright.Game.Tests.Progress;

@@ -1,7 +1,6 @@
 using Railwright.Game.Level;
 using Railwright.Game.Shell;
 using Railwright.Game.Tests.Progress;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Tests.Results;

@@ -1,7 +1,6 @@
 using Railwright.Game.Level;
 using Railwright.Game.Shell;
 using Railwright.Game.Tests.Shell;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Results;
 

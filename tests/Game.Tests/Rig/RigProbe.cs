@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Tests.Rig;
 
 /// <summary>A part of the train that writes down the rig's messages, with the game time each came.</summary>

@@ -1,5 +1,4 @@
 using Railwright.Game.Level;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Tests.Rules;

@@ -3,7 +3,6 @@ using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Game.Shell;
 using Railwright.Game.World;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Tests.Rules;

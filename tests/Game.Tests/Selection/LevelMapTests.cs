@@ -3,7 +3,6 @@ using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Game.Shell;
 using Railwright.Game.Tests.Cameras;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Selection;
 

@@ -42,8 +42,8 @@ public sealed class OutOfRangeProgressTests : SelectionTest
     public void The_paged_panels_open_the_first_level_when_the_count_is_text()
     {
         StoredSettings.SetString("LevelsUnlocked", "x");
-        var panels = new Platform.GameObject("Panels");
-        var locks = Enumerable.Range(1, MapLevels).Select(i => new Platform.GameObject($"Lock {i}")).ToArray();
+        var panels = new Platform.Core.GameObject("Panels");
+        var locks = Enumerable.Range(1, MapLevels).Select(i => new Platform.Core.GameObject($"Lock {i}")).ToArray();
         var tiro = panels.AddComponent<LevelSelect_Tiro>();
         tiro.Level_Locks = locks;
         Host.Step();

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Railwright.Game.Services;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Services;
 

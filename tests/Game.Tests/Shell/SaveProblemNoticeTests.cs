@@ -1,6 +1,5 @@
 using Railwright.Game.Shell;
 using Railwright.Game.Tests.Progress;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Tests.Shell;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Game.Tests.Levels;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Tests.Stations;

@@ -1,6 +1,5 @@
 using Railwright.Game.Content;
 using Railwright.Game.World;
-using Railwright.Platform;
 using Kind = Railwright.Game.World.AiTrainTrigger.TriggerType;
 
 namespace Railwright.Game.Tests.Traffic;

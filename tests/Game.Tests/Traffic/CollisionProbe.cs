@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Tests.Traffic;
 
 /// <summary>Writes down the tag of the other body's object of every collision its object hears.</summary>
@@ -7,5 +5,5 @@ public sealed class CollisionProbe : Behaviour
 {
     public readonly List<string> otherTags = [];
 
-    protected override void OnCollisionEnter(Collision collision) => otherTags.Add(collision.transform.gameObject.tag);
+    private void OnCollisionEnter(Collision collision) => otherTags.Add(collision.transform.gameObject.tag);
 }

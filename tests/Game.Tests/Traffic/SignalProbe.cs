@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Tests.Traffic;
 
 /// <summary>Stands in for a track signal: counts "Stop" and "Go" and shows red between them.</summary>

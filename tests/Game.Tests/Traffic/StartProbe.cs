@@ -1,5 +1,3 @@
-using Railwright.Platform;
-
 namespace Railwright.Game.Tests.Traffic;
 
 /// <summary>Counts the "StartTrain" messages an object hears.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Game.World;
-using Railwright.Platform;
 using Railwright.Platform.Tweening;
 
 namespace Railwright.Game.Tests.Traffic;

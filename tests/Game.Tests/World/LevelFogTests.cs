@@ -1,6 +1,5 @@
 using Railwright.Game.Tests.Level;
 using Railwright.Game.Tests.Shell;
-using Railwright.Platform;
 using Railwright.Platform.Hosting;
 
 namespace Railwright.Game.Tests.World;

@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Railwright.Platform.Tests.Input;
 
+// The folder's namespace would hide the engine's Input class.
+using Input = Railwright.Platform.Input.Input;
+
 public sealed class InputTests : EngineTest
 {
     [Fact]
@@ -9,16 +12,16 @@ public sealed class InputTests : EngineTest
     {
         Host.PressKey(KeyCode.W);
         Host.Step();
-        Assert.True(Platform.Input.GetKeyDown(KeyCode.W));
-        Assert.True(Platform.Input.GetKey(KeyCode.W));
+        Assert.True(Input.GetKeyDown(KeyCode.W));
+        Assert.True(Input.GetKey(KeyCode.W));
         Host.Step();
-        Assert.False(Platform.Input.GetKeyDown(KeyCode.W));
-        Assert.True(Platform.Input.GetKey(KeyCode.W));
+        Assert.False(Input.GetKeyDown(KeyCode.W));
+        Assert.True(Input.GetKey(KeyCode.W));
         Host.ReleaseKey(KeyCode.W);
         Host.Step();
-        Assert.True(Platform.Input.GetKeyUp(KeyCode.W));
+        Assert.True(Input.GetKeyUp(KeyCode.W));
         Host.Step();
-        Assert.False(Platform.Input.GetKeyUp(KeyCode.W));
+        Assert.False(Input.GetKeyUp(KeyCode.W));
     }
 
     [Fact]
@@ -28,8 +31,8 @@ public sealed class InputTests : EngineTest
         void Record()
         {
             Host.Step();
-            if (Platform.Input.touchCount == 1)
-                phases.Add(Platform.Input.GetTouch(0).phase);
+            if (Input.touchCount == 1)
+                phases.Add(Input.GetTouch(0).phase);
         }
 
         Host.PointerDown(new Vector2(100f, 100f));
@@ -42,7 +45,7 @@ public sealed class InputTests : EngineTest
         Record();
 
         Assert.Equal([TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended], phases);
-        Assert.Equal(0, Platform.Input.touchCount);
+        Assert.Equal(0, Input.touchCount);
     }
 
     [Theory]

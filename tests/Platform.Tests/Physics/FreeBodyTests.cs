@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Railwright.Platform.Tests.Physics;
 
 // The folder's namespace would hide the engine's Physics class.
-using Physics = Railwright.Platform.Physics;
+using Physics = Railwright.Platform.Physics.Physics;
 
 public sealed class FreeBodyTests : PhysicsTest
 {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Railwright.Platform.Tests.Physics;
 
 // The folder's namespace would hide the engine's Physics class.
-using Physics = Railwright.Platform.Physics;
+using Physics = Railwright.Platform.Physics.Physics;
 
 /// <summary>Unit boxes stand along +Z: a trigger at 5, one on layer 9 at 7, "Near" at 10 and "Far" at 20.</summary>
 public sealed class RaycastTests : PhysicsTest

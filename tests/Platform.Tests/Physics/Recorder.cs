@@ -12,30 +12,30 @@ public sealed class Recorder : Behaviour
 
     public int Count(string line) => heard.Count(h => h.line == line);
 
-    protected override void OnTriggerEnter(Collider other)
+    private void OnTriggerEnter(Collider other)
     {
         Note("TriggerEnter", other);
         onEnter?.Invoke(this, other);
     }
 
-    protected override void OnTriggerStay(Collider other)
+    private void OnTriggerStay(Collider other)
     {
         Note("TriggerStay", other);
         onStay?.Invoke(this, other);
     }
 
-    protected override void OnTriggerExit(Collider other) => Note("TriggerExit", other);
+    private void OnTriggerExit(Collider other) => Note("TriggerExit", other);
 
-    protected override void OnCollisionEnter(Collision collision)
+    private void OnCollisionEnter(Collision collision)
     {
         Note("CollisionEnter", collision.collider);
         enterContacts.Add(collision.contacts[0]);
         onEnter?.Invoke(this, collision.collider);
     }
 
-    protected override void OnCollisionStay(Collision collision) => Note("CollisionStay", collision.collider);
+    private void OnCollisionStay(Collision collision) => Note("CollisionStay", collision.collider);
 
-    protected override void OnCollisionExit(Collision collision) => Note("CollisionExit", collision.collider);
+    private void OnCollisionExit(Collision collision) => Note("CollisionExit", collision.collider);
 
     private void Note(string hook, Collider other) => heard.Add(($"{hook}:{other.name}", (int)MathF.Round(Time.fixedTime / Time.fixedDeltaTime)));
 }

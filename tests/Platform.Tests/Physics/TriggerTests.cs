@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Railwright.Platform.Tests.Physics;
 
 // The folder's namespace would hide the engine's Physics class.
-using Physics = Railwright.Platform.Physics;
+using Physics = Railwright.Platform.Physics.Physics;
 
 /// <summary>
 /// A one-car train coasts at 10 units/s (0.2 a step) along +Z with its root starting at 100. Its

@@ -1,6 +1,19 @@
-namespace Railwright.Platform;
+using Railwright.Platform.Audio;
+using Railwright.Platform.Core;
+using Railwright.Platform.Render;
+using Railwright.Platform.Scenes;
+using Railwright.Platform.UI;
 
-/// <summary>The engine's static state, reset in one place so each test starts from a clean engine.</summary>
+namespace Railwright.Platform.Hosting;
+
+// The namespaces Input and Physics would hide the engine's Input and Physics classes.
+using Input = Railwright.Platform.Input.Input;
+using Physics = Railwright.Platform.Physics.Physics;
+
+/// <summary>
+/// The engine's static state, reset in one place so each test starts from a clean engine. It lives with
+/// the frame loop, the layer that puts the others together, so that the core names none of them.
+/// </summary>
 public static class EngineState
 {
     public static void ResetForTests()
