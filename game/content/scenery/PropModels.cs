@@ -45,8 +45,9 @@ internal static class PropModels
 
     // A yellow triangle on its point with a black rim, on a post: a board of a shape and colour no limit
     // sign has, so that it reads as "slow down ahead" and never as the limit itself.
+    // The post stands behind the board, so that it never shows through the face.
     private static readonly Lazy<Mesh> WarningBoardMesh = new(() => Build("warning board", k => k
-        .Post(Vector3.Zero, 0.06f, BoardHeight, 6, SceneryPalette.Post)
+        .Post(new Vector3(0f, 0f, 0.12f), 0.06f, BoardHeight, 6, SceneryPalette.Post)
         .Add(Triangle(BoardRadius, 0.06f, BoardBlack), FacingBack(BoardHeight, 0f))
         .Add(Triangle(BoardRadius - 0.13f, 0.04f, BoardYellow), FacingBack(BoardHeight, -0.05f))));
 
