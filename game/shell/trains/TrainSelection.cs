@@ -52,7 +52,7 @@ public sealed class TrainSelection : Behaviour
     public GameObject? BuyPoupChild;
 
     /// <summary>Each train's name, for the questions the purchase asks.</summary>
-    public string[] TrainNames = new string[TrainCount];
+    public string[] TrainNames = [.. Enumerable.Repeat("this train", TrainCount)];
 
     /// <summary>The value of the price row on each train's card: the price while it is for sale, else how the train is had.</summary>
     public Text[] AllPriceTexts = [];
@@ -121,10 +121,10 @@ public sealed class TrainSelection : Behaviour
             Show(NeedCash, NeedCashText, MissingCash(name, price, money));
     }
 
-    public static string ConfirmQuestion(string name, int price, int left) =>
+    private static string ConfirmQuestion(string name, int price, int left) =>
         string.Create(CultureInfo.InvariantCulture, $"Buy {name} for {price:N0} cash?\nYou will have {left:N0} left.");
 
-    public static string MissingCash(string name, int price, int money) =>
+    private static string MissingCash(string name, int price, int money) =>
         string.Create(CultureInfo.InvariantCulture, $"{name} costs {price:N0} cash.\nYou need {price + 1 - money:N0} more.");
 
     /// <summary>Closes the question or the note; nothing is spent.</summary>
