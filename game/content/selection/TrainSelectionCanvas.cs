@@ -153,8 +153,12 @@ internal static class TrainSelectionCanvas
         screen.NeedCash = cover;
     }
 
-    private static Text Message(Image window) =>
-        UiFactory.Label(window, "Message", "", Middle, new Vector2(0f, 5f), new Vector2(580f, 100f), 28, Color.white);
+    // The screens' opaque glass: the train behind would read through the shell's window.
+    private static Text Message(Image window)
+    {
+        window.color = SelectionLook.Glass;
+        return UiFactory.Label(window, "Message", "", Middle, new Vector2(0f, 5f), new Vector2(580f, 100f), 28, Color.white);
+    }
 
     private static Button PanelButton(Image window, string name, string label, float x, Color face, Action press)
     {
