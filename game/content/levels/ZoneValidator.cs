@@ -19,6 +19,7 @@ internal static class ZoneValidator
     {
         var on = new OnRoute(level.start.atM, length, check);
         CheckSpeedZones(level.speedZones, on, check);
+        CheckWarningBoards(level, check);
         CheckXpPoints(level.xpPoints, on, check);
         CheckCrossings(level, on, check);
         CheckSignals(level, on, check);
@@ -43,6 +44,16 @@ internal static class ZoneValidator
             on.Point(zones[i].atM, $"speedZones[{i}].atM");
             check(i == 0 || zones[i].atM > zones[i - 1].atM, $"speedZones[{i}].atM", "speed zones go in route order");
             check(zones[i].limit is >= MinLimit and <= MaxLimit, $"speedZones[{i}].limit", $"{zones[i].limit} must be from {MinLimit} to {MaxLimit} speed units");
+        }
+    }
+
+    // A lower limit is warned of by a board far enough ahead to brake in, after the sign or the start before it.
+    private static void CheckWarningBoards(LevelDefinition level, Action<bool, string, string> check)
+    {
+        foreach (var board in WarningBoards.For(level))
+        {
+            check(board.atM <= board.signAtM - board.neededM, $"speedZones[{board.sign}].atM",
+                $"the limit of {board.limit} comes {LevelValidator.Number(board.aheadM)} m after the sign or start before it; its warning board needs {LevelValidator.Number(MathF.Ceiling(board.neededM))} m to brake in");
         }
     }
 

@@ -6,7 +6,8 @@ namespace Railwright.Game.Content;
 
 /// <summary>
 /// The train selection's screen: each train's title and card, the cash, paging at the sides, the offer
-/// along the bottom (price and Buy, Select, the share note or a watch button), the trains pop-up, and the keys.
+/// along the bottom (price and Buy, Select, the share note or a watch button), the trains pop-up, the
+/// purchase's question and its note of missing cash, and the keys.
 /// </summary>
 internal static class TrainSelectionCanvas
 {
@@ -17,13 +18,15 @@ internal static class TrainSelectionCanvas
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Offer = new(0f, 40f);
+    private static readonly Vector2 PurchasePanel = new(640f, 330f);
 
     public static void Build(TrainSelection screen)
     {
         var canvas = UiFactory.Canvas("TrainSelection Canvas", sortingOrder: 5);
         screen.btnclz = ShellStyle.ClickSound(canvas.gameObject);
         screen.AllTitles = [.. TrainCatalog.All.Select(t => Title(canvas, t))];
-        screen.AllSpecs = [.. TrainCatalog.All.Select(t => Card(canvas, t))];
+        var cards = TrainCatalog.All.Select(t => Card(canvas, t)).ToArray();
+        (screen.AllSpecs, screen.AllPriceTexts) = ([.. cards.Select(c => c.card)], [.. cards.Select(c => c.price)]);
         screen.MoneyAvailText = Money(canvas);
         var prev = Pager(canvas, "Prevbtn", "<", new Vector2(0f, 0.5f), new Vector2(24f, 0f), screen.Prev);
         var next = Pager(canvas, "Nextbtn", ">", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), screen.Next);
@@ -36,6 +39,8 @@ internal static class TrainSelectionCanvas
         screen.AllButtons = [prev.gameObject, next.gameObject, buy.gameObject, play.gameObject, .. watch.Select(w => w.gameObject)];
         ShellStyle.Keys(canvas.gameObject, [prev, buy, play, .. watch, next], play, null).Screen = new TrainSelectionKeys(prev, next);
         TrainsPopUp(canvas, screen);
+        BuyConfirm(canvas, screen);
+        NeedCash(canvas, screen);
     }
 
     private static GameObject Title(Canvas canvas, TrainDefinition train)
@@ -46,31 +51,25 @@ internal static class TrainSelectionCanvas
         return title.gameObject;
     }
 
-    private static GameObject Card(Canvas canvas, TrainDefinition train)
+    private static (GameObject card, Text price) Card(Canvas canvas, TrainDefinition train)
     {
         var card = SelectionLook.Panel(canvas, $"Spec {train.number}", new Vector2(0f, 0.5f), new Vector2(110f, 40f), new Vector2(330f, 330f));
         UiFactory.Label(card, "Name", train.name, Top, new Vector2(0f, -18f), new Vector2(290f, 44f), 34, SelectionLook.Accent);
         Row(card, 0, "Top speed", train.maxSpeed.ToString("0", CultureInfo.InvariantCulture));
         Row(card, 1, "Coaches", train.coaches.ToString(CultureInfo.InvariantCulture));
-        Row(card, 2, "Price", PriceText(train));
+        // The screen fills the price as the train's state is known: the price, "Share" or "Owned".
+        var price = Row(card, 2, "Price", "");
         var blurb = UiFactory.Label(card, "Blurb", train.blurb, Bottom, new Vector2(0f, 16f), new Vector2(290f, 90f), 20, SelectionLook.Cream, TextAnchor.UpperLeft);
         blurb.horizontalOverflow = HorizontalWrapMode.Wrap;
         card.gameObject.SetActive(false);
-        return card.gameObject;
+        return (card.gameObject, price);
     }
 
-    private static string PriceText(TrainDefinition train) => train.number switch
-    {
-        1 => "Owned",
-        TrainSelection.SharedTrain => "Share",
-        _ => train.price.ToString(CultureInfo.InvariantCulture),
-    };
-
-    private static void Row(Image card, int row, string caption, string value)
+    private static Text Row(Image card, int row, string caption, string value)
     {
         var y = -80f - row * 44f;
         UiFactory.Label(card, caption, caption, Top, new Vector2(-60f, y), new Vector2(170f, 40f), 24, Color.white, TextAnchor.MiddleLeft);
-        UiFactory.Label(card, caption + " Value", value, Top, new Vector2(85f, y), new Vector2(120f, 40f), 26, Color.white, TextAnchor.MiddleRight);
+        return UiFactory.Label(card, caption + " Value", value, Top, new Vector2(85f, y), new Vector2(120f, 40f), 26, Color.white, TextAnchor.MiddleRight);
     }
 
     private static Text Money(Canvas canvas)
@@ -94,7 +93,7 @@ internal static class TrainSelectionCanvas
         screen.PriceText = UiFactory.Label(price, "PriceText", "", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(120f, 50f), 32, Color.white, TextAnchor.MiddleRight);
         screen.PriceParent = price.gameObject;
         var buy = SelectionLook.Button(canvas, "Buy", "Buy", Bottom, Offer + new Vector2(110f, 0f), new Vector2(200f, 72f), SelectionLook.Accent);
-        buy.onClick.AddListener(screen.BuyTrain);
+        buy.onClick.AddListener(screen.AskToBuy);
         var play = SelectionLook.Button(canvas, "Play", "Select", Bottom, Offer, new Vector2(240f, 72f), SelectionLook.Go);
         play.onClick.AddListener(screen.Continue);
         (screen.Buy, screen.Play) = ((Image)buy.targetGraphic!, (Image)play.targetGraphic!);
@@ -129,5 +128,41 @@ internal static class TrainSelectionCanvas
         (screen.UnlcokTrainsPopup, screen.UnlockBuy, screen.BuyPoupChild) = (cover.gameObject, panel.gameObject, badge.gameObject);
         ShellStyle.Keys(cover.gameObject, [ok], ok, ok);
         cover.gameObject.SetActive(false);
+    }
+
+    // Return buys and Escape cancels, as the question offers them; the ring starts on Buy.
+    private static void BuyConfirm(Canvas canvas, TrainSelection screen)
+    {
+        var (cover, window) = ShellStyle.Window(canvas, "BuyConfirm", "Buy this train?", PurchasePanel);
+        screen.BuyConfirmText = Message(window);
+        var cancel = PanelButton(window, "CancelBuy", "Cancel", -140f, SelectionLook.Muted, screen.CancelBuy);
+        var buy = PanelButton(window, "ConfirmBuy", "Buy", 140f, SelectionLook.Go, screen.BuyTrain);
+        ShellStyle.Keys(cover, [cancel, buy], buy, cancel);
+        cover.SetActive(false);
+        screen.BuyConfirm = cover;
+    }
+
+    private static void NeedCash(Canvas canvas, TrainSelection screen)
+    {
+        var (cover, window) = ShellStyle.Window(canvas, "NeedCash", "Not enough cash", PurchasePanel);
+        screen.NeedCashText = Message(window);
+        var ok = PanelButton(window, "NeedCash OK", "OK", 0f, SelectionLook.Go, screen.CancelBuy);
+        ShellStyle.Keys(cover, [ok], ok, ok);
+        cover.SetActive(false);
+        screen.NeedCash = cover;
+    }
+
+    // The screens' opaque glass: the train behind would read through the shell's window.
+    private static Text Message(Image window)
+    {
+        window.color = SelectionLook.Glass;
+        return UiFactory.Label(window, "Message", "", Middle, new Vector2(0f, 5f), new Vector2(580f, 100f), 28, Color.white);
+    }
+
+    private static Button PanelButton(Image window, string name, string label, float x, Color face, Action press)
+    {
+        var button = ShellStyle.Button(window, name, label, Bottom, new Vector2(x, 40f), new Vector2(230f, 70f), face);
+        button.onClick.AddListener(press);
+        return button;
     }
 }

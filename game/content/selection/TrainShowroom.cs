@@ -40,6 +40,7 @@ public static class TrainShowroom
         var screen = new GameObject("TrainSelection").AddComponent<TrainSelection>();
         screen.AllTrains = [.. TrainCatalog.All.Select(Model)];
         screen.TrainPrices = [.. TrainCatalog.All.Select(t => t.price)];
+        screen.TrainNames = [.. TrainCatalog.All.Select(t => t.name)];
         screen.Cam = OrbitCamera(pivot.transform);
         TrainSelectionCanvas.Build(screen);
     }

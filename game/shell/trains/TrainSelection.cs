@@ -50,6 +50,20 @@ public sealed class TrainSelection : Behaviour
     public GameObject? UnlockBuy;
     public GameObject? BuyPoupChild;
 
+    /// <summary>Each train's name, for the questions the purchase asks.</summary>
+    public string[] TrainNames = [.. Enumerable.Repeat("this train", TrainCount)];
+
+    /// <summary>The value of the price row on each train's card: the price while it is for sale, else how the train is had.</summary>
+    public Text[] AllPriceTexts = [];
+
+    /// <summary>Asks before the cash is spent: the price and the cash that will be left, Buy and Cancel.</summary>
+    public GameObject? BuyConfirm;
+    public Text? BuyConfirmText;
+
+    /// <summary>Says how much cash is missing when there is too little.</summary>
+    public GameObject? NeedCash;
+    public Text? NeedCashText;
+
     private GameObject?[] watchButtons = [];
 
     protected override void Start()
@@ -93,10 +107,38 @@ public sealed class TrainSelection : Behaviour
         CheckLocks();
     }
 
+    /// <summary>The Buy button: asks to confirm the purchase, or says how much cash is missing; spends nothing.</summary>
+    public void AskToBuy()
+    {
+        btnclz?.Play();
+        if (!ForCash(index))
+            return;
+        var (name, price, money) = (TrainNames[index - 1], TrainPrices[index - 1], StoredKeys.TotalMoneyKey.Read());
+        if (Affords(money, price))
+            Show(BuyConfirm, BuyConfirmText, ConfirmQuestion(name, price, money - price));
+        else
+            Show(NeedCash, NeedCashText, MissingCash(name, price, money));
+    }
+
+    private static string ConfirmQuestion(string name, int price, int left) =>
+        string.Create(CultureInfo.InvariantCulture, $"Buy {name} for {price:N0} cash?\nYou will have {left:N0} left.");
+
+    private static string MissingCash(string name, int price, int money) =>
+        string.Create(CultureInfo.InvariantCulture, $"{name} costs {price:N0} cash.\nYou need {price + 1 - money:N0} more.");
+
+    /// <summary>Closes the question or the note; nothing is spent.</summary>
+    public void CancelBuy()
+    {
+        btnclz?.Play();
+        HidePurchasePanels();
+    }
+
+    /// <summary>Buy in the confirmation: takes the cash and owns the train shown, in one transaction.</summary>
     public void BuyTrain()
     {
         btnclz?.Play();
         Debug.Log("Buy");
+        HidePurchasePanels();
         var (train, price, bought) = (index, TrainPrices[index - 1], false);
         var saved = StoredSettings.Commit(edit => bought = Purchase(edit, train, price));
         if (bought && !saved)
@@ -109,8 +151,10 @@ public sealed class TrainSelection : Behaviour
     private static bool Purchase(SettingsEdit edit, int train, int price)
     {
         var money = StoredKeys.TotalMoneyKey.Read(edit);
-        // Cash equal to the price is not enough: it must be more.
-        if (price >= money)
+        // A second Buy (a double click, a video that owned it meanwhile) must not take the cash again.
+        if (StoredKeys.TrainStatusKey(train).Read(edit) == StoredKeys.Owned)
+            return false;
+        if (!Affords(money, price))
         {
             Debug.Log("BuyinElse");
             return false;
@@ -118,6 +162,22 @@ public sealed class TrainSelection : Behaviour
         StoredKeys.TotalMoneyKey.Write(edit, money - price);
         StoredKeys.TrainStatusKey(train).Write(edit, StoredKeys.Owned);
         return true;
+    }
+
+    // Cash equal to the price is not enough: it must be more.
+    private static bool Affords(int money, int price) => money > price;
+
+    private static void Show(GameObject? panel, Text? message, string text)
+    {
+        if (message is not null)
+            message.text = text;
+        panel?.SetActive(true);
+    }
+
+    private void HidePurchasePanels()
+    {
+        BuyConfirm?.SetActive(false);
+        NeedCash?.SetActive(false);
     }
 
     public void Continue()
@@ -187,14 +247,22 @@ public sealed class TrainSelection : Behaviour
     private void ShowOffer()
     {
         var owned = Owned(index);
-        var forCash = !owned && index != SharedTrain;
+        var forCash = ForCash(index);
         PriceParent?.SetActive(forCash);
         Buy?.gameObject.SetActive(forCash);
         Play?.gameObject.SetActive(owned);
         ShareToUnlock?.SetActive(!owned && index == SharedTrain);
         if (forCash && PriceText is not null)
             PriceText.text = TrainPrices[index - 1].ToString(CultureInfo.InvariantCulture);
+        if (index <= AllPriceTexts.Length)
+            AllPriceTexts[index - 1].text = CardPrice(owned);
     }
+
+    // An owned train's card shows no price: the cash is spent, the train is the player's.
+    private string CardPrice(bool owned) =>
+        owned ? "Owned"
+        : index == SharedTrain ? "Share"
+        : TrainPrices[index - 1].ToString(CultureInfo.InvariantCulture);
 
     private void ShowMoney()
     {
@@ -213,6 +281,8 @@ public sealed class TrainSelection : Behaviour
         for (var train = 2; train <= TrainCount; train++)
             StoredKeys.TrainStatusKey(train).Write(edit, status);
     });
+
+    private static bool ForCash(int train) => train != SharedTrain && !Owned(train);
 
     private static bool Owned(int train) => StoredKeys.TrainStatusKey(train).Read() == StoredKeys.Owned;
 }

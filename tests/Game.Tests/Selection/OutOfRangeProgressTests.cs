@@ -76,6 +76,8 @@ public sealed class OutOfRangeProgressTests : SelectionTest
         FailingDisk.Refuse("TrainStatus3");
 
         Press(ButtonNamed("Buy"));
+        Host.Step();
+        Press(ButtonNamed("ConfirmBuy"));
 
         var onDisk = FailingDisk.OnDisk();
         Assert.Contains(new KeyValuePair<string, object>("TotalMoney", 9000), onDisk);

@@ -37,12 +37,121 @@ public sealed class TrainSelectionTests : SelectionTest
         Assert.Equal("5000", screen.PriceText!.text);
 
         Press(ButtonNamed("Buy"));
+        Assert.Equal(bought, Shown(screen.BuyConfirm));
+        Assert.Equal(!bought, Shown(screen.NeedCash));
+        if (bought)
+            Press(ButtonNamed("ConfirmBuy"));
 
         Assert.Equal(bought ? 1 : 0, Stored("TrainStatus3"));
         Assert.Equal(left, Stored("TotalMoney"));
         Assert.Equal($"{left}", screen.MoneyAvailText!.text);
         Assert.Equal(bought, PlayShown);
-        Assert.Equal(!bought, Log.Messages.Contains("BuyinElse"));
+    }
+
+    [Theory]
+    [InlineData(3, 5001, "Buy Heron for 5,000 cash?\nYou will have 1 left.")]
+    [InlineData(4, 20000, "Buy Falcon for 12,000 cash?\nYou will have 8,000 left.")]
+    [InlineData(6, 1234567, "Buy Comet for 50,000 cash?\nYou will have 1,184,567 left.")]
+    public void BuyAsksFirstWithThePriceAndTheCashLeftAndSpendsNothingYet(int train, int cash, string question)
+    {
+        AskToBuy(train, cash);
+
+        Assert.True(Shown(screen.BuyConfirm));
+        Assert.Equal(question, screen.BuyConfirmText!.text);
+        Assert.Equal((cash, 0), (Stored("TotalMoney"), Stored($"TrainStatus{train}")));
+    }
+
+    public static TheoryData<string, Action<TrainSelectionTests>> CancelWays => new()
+    {
+        { "the Cancel button", t => t.Press(ButtonNamed("CancelBuy")) },
+        { "Escape", t => t.Host.TapKey(KeyCode.Escape) },
+        { "Tab onto Cancel, then Enter", t => { t.Host.TapKey(KeyCode.Tab); t.Host.TapKey(KeyCode.Tab); t.Host.TapKey(KeyCode.Return); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(CancelWays))]
+    public void CancellingTheQuestionSpendsNothingAndLeavesTheTrainOnOffer(string way, Action<TrainSelectionTests> cancel)
+    {
+        AskToBuy(3, 9000);
+
+        cancel(this);
+        Host.Step();
+
+        Assert.False(Shown(screen.BuyConfirm), way);
+        Assert.Equal((9000, 0), (Stored("TotalMoney"), Stored("TrainStatus3")));
+        Assert.True(BuyShown && Shown(screen.PriceParent), way);
+        Assert.Equal(TrainSelection.SceneName, ActiveScene);
+    }
+
+    public static TheoryData<string, Action<TrainSelectionTests>> ConfirmWays => new()
+    {
+        { "the Buy button", t => t.Press(ButtonNamed("ConfirmBuy")) },
+        { "Enter", t => t.Host.TapKey(KeyCode.Return) },
+        { "a double click on Buy", t => { var buy = ButtonNamed("ConfirmBuy"); t.Press(buy); t.Press(buy); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConfirmWays))]
+    public void ConfirmingSpendsThePriceOnceAndTheCardThenShowsOwned(string way, Action<TrainSelectionTests> confirm)
+    {
+        AskToBuy(4, 30000);
+
+        confirm(this);
+        Host.Step();
+
+        Assert.Equal((18000, 1), (Stored("TotalMoney"), Stored("TrainStatus4")));
+        Assert.False(Shown(screen.BuyConfirm), way);
+        Assert.True(PlayShown, way);
+        Assert.False(BuyShown || Shown(screen.PriceParent), way);
+        Assert.Equal("Owned", screen.AllPriceTexts[3].text);
+        Assert.Equal(TrainSelection.SceneName, ActiveScene);
+    }
+
+    [Fact]
+    public void ASecondPurchaseOfAnOwnedTrainTakesNoCash()
+    {
+        Store("TotalMoney", 30000);
+        Store("SelTrain", 4);
+        Store("TrainStatus4", 1);
+        OpenTrains();
+
+        screen.BuyTrain();
+
+        Assert.Equal(30000, Stored("TotalMoney"));
+    }
+
+    [Theory]
+    [InlineData(3, 3801, "Heron costs 5,000 cash.\nYou need 1,200 more.")]
+    [InlineData(3, 5000, "Heron costs 5,000 cash.\nYou need 1 more.")]
+    [InlineData(5, 0, "Swift costs 25,000 cash.\nYou need 25,001 more.")]
+    public void TooLittleCashSaysHowMuchIsMissingAndSpendsNothing(int train, int cash, string note)
+    {
+        AskToBuy(train, cash);
+        Assert.True(Shown(screen.NeedCash));
+        Assert.False(Shown(screen.BuyConfirm));
+        Assert.Equal(note, screen.NeedCashText!.text);
+
+        Host.TapKey(KeyCode.Return);
+        Assert.False(Shown(screen.NeedCash));
+        Assert.Equal((cash, 0), (Stored("TotalMoney"), Stored($"TrainStatus{train}")));
+    }
+
+    [Theory]
+    [InlineData(1, 0, "Owned")]
+    [InlineData(2, 0, "Share")]
+    [InlineData(2, 1, "Owned")]
+    [InlineData(3, 0, "5000")]
+    [InlineData(3, 1, "Owned")]
+    [InlineData(6, 0, "50000")]
+    [InlineData(6, 1, "Owned")]
+    public void TheCardShowsThePriceOnlyWhileTheTrainIsForSale(int train, int status, string shown)
+    {
+        Store("SelTrain", train);
+        if (train > 1)
+            Store($"TrainStatus{train}", status);
+        OpenTrains();
+
+        Assert.Equal(shown, screen.AllPriceTexts[train - 1].text);
     }
 
     [Fact]
@@ -209,7 +318,7 @@ public sealed class TrainSelectionTests : SelectionTest
     }
 
     [Fact]
-    public void TabReachesTheBuyButton()
+    public void TabReachesTheBuyButtonAndEnterAnswersItsQuestion()
     {
         Store("SelTrain", 3);
         Store("TotalMoney", 9000);
@@ -217,8 +326,12 @@ public sealed class TrainSelectionTests : SelectionTest
         Host.TapKey(KeyCode.Tab);
         Host.TapKey(KeyCode.Tab);
         Host.TapKey(KeyCode.Return);
+        Assert.True(Shown(screen.BuyConfirm));
+        Assert.Equal(0, Stored("TrainStatus3"));
 
-        Assert.Equal(1, Stored("TrainStatus3"));
+        Host.TapKey(KeyCode.Return);
+
+        Assert.Equal((1, 4000), (Stored("TrainStatus3"), Stored("TotalMoney")));
     }
 
     [Theory]
@@ -230,6 +343,16 @@ public sealed class TrainSelectionTests : SelectionTest
         Store("SelTrain", train);
         OpenTrains();
         Assert.Equal(0.0, IdleAllocationPerFrame());
+    }
+
+    /// <summary>Shows <paramref name="train"/> with <paramref name="cash"/> and presses its Buy button.</summary>
+    private void AskToBuy(int train, int cash)
+    {
+        Store("TotalMoney", cash);
+        Store("SelTrain", train);
+        OpenTrains();
+        Press(ButtonNamed("Buy"));
+        Host.Step();
     }
 
     private void OpenTrains()
