@@ -1,6 +1,5 @@
 using Railwright.Game.Content;
 using Railwright.Game.Level;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Levels;
 

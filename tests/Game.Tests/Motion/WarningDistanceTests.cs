@@ -42,21 +42,21 @@ public sealed class WarningDistanceTests : MotionTest
         Consist.speed = metresPerSecond;
         Host.Step();
         var boardM = Consist.distance;
-        var seen = Platform.Time.time;
-        while (Platform.Time.time - seen < WarningBoards.ReactionS)
+        var seen = Time.time;
+        while (Time.time - seen < WarningBoards.ReactionS)
         {
             Consist.speed = metresPerSecond;
             Host.Step();
         }
 
         Controller.HaltBreak();
-        var braked = Platform.Time.time;
+        var braked = Time.time;
         Host.RunUntil(() => Speedo.CurSpeed <= to, maxFrames: 600);
 
         var run = Consist.distance - boardM;
         Assert.True(Speedo.CurSpeed <= to, $"train {train} is still at {Speedo.CurSpeed}");
         // The brake model the distance is built on must not promise a quicker brake than the train has (to the frame).
-        var brakeS = Platform.Time.time - braked;
+        var brakeS = Time.time - braked;
         Assert.True(brakeS <= WarningBoards.BrakeTimeS(from, to) + Host.FrameTime, $"train {train} took {brakeS:0.000} s from {from} to {to}; the rule allows {WarningBoards.BrakeTimeS(from, to):0.000} s");
         Assert.True(run <= WarningBoards.DistanceM(from, to), $"train {train} needed {run:0.0} m from {from} to {to}; the board stands {WarningBoards.DistanceM(from, to):0.0} m ahead");
     }
