@@ -1,0 +1,63 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.Hosting;
+
+namespace Railwright.MakerService;
+
+/// <summary>Starts the maker's web service on loopback, in this process.</summary>
+public static class MakerServiceHost
+{
+    public static async Task<RunningMakerService> StartAsync(MakerServiceOptions options, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var counter = new InstallCounter(options.DataDirectory);
+        var address = new ServiceAddress();
+        var app = Build(options, counter, address);
+        try
+        {
+            await app.StartAsync(cancellationToken);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            counter.Dispose();
+            throw;
+        }
+        address.BaseUrl = BoundUrl(app);
+        return new RunningMakerService(app, counter, address.BaseUrl);
+    }
+
+    private static WebApplication Build(MakerServiceOptions options, InstallCounter counter, ServiceAddress address)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+            EnvironmentName = Environments.Production,
+        });
+        builder.Logging.ClearProviders().AddConsole().SetMinimumLevel(LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Listen(IPAddress.Loopback, options.Port);
+        });
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.Services.AddSingleton(options.Time);
+        builder.Services.AddSingleton(counter);
+        builder.Services.AddSingleton(address);
+        builder.Services.AddSingleton(services => new ContentResponses(
+            options.ContentDirectory, address, services.GetRequiredService<ILogger<ContentResponses>>()));
+
+        var app = builder.Build();
+        app.Use(RequestGuard.Check);
+        MakerEndpoints.Map(app);
+        return app;
+    }
+
+    private static string BoundUrl(WebApplication app)
+    {
+        var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()
+            ?? throw new InvalidOperationException("The server reports no address.");
+        return addresses.Addresses.Single().TrimEnd('/');
+    }
+}
