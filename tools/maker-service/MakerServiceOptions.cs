@@ -18,17 +18,20 @@ public sealed class MakerServiceOptions
 
     public static string DefaultContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
+    public const string DataDirectoryVariable = "RAILWRIGHT_MAKER_DATA_DIR";
+
     /// <summary>
     /// The environment variable wins, then $XDG_DATA_HOME (or ~/.local/share), so the counts
-    /// survive a rebuild of the service, beside the game's own data directory.
+    /// survive a rebuild of the service; a folder of its own beside the game's data folder.
     /// </summary>
     public static string DefaultDataDirectory()
     {
-        var fromEnvironment = Environment.GetEnvironmentVariable("RAILWRIGHT_MAKER_DATA");
+        var fromEnvironment = Environment.GetEnvironmentVariable(DataDirectoryVariable);
         if (!string.IsNullOrEmpty(fromEnvironment))
-            return fromEnvironment;
+            return Path.GetFullPath(fromEnvironment);
         var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(dataHome))
+        // The XDG rules ask for a relative value to be ignored.
+        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
             dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(dataHome, "railwright", "maker-service");
     }
