@@ -1,3 +1,5 @@
+using System.Data.Common;
+using System.Runtime.InteropServices;
 using Railwright.MakerService;
 using Railwright.MakerService.Pictures;
 
@@ -13,13 +15,24 @@ if (command.PicturesOutput is not null)
     return 0;
 }
 
-await using var service = await MakerServiceHost.StartAsync(command.Options);
-Console.WriteLine($"maker-service listening on {service.BaseUrl}");
+RunningMakerService service;
+try
+{
+    service = await MakerServiceHost.StartAsync(command.Options);
+}
+catch (Exception failure) when (failure is IOException or DbException or UnauthorizedAccessException)
+{
+    // A busy port or an unusable data folder is the player's to fix: say which, without a stack trace.
+    Console.Error.WriteLine($"maker-service cannot start on port {command.Options.Port} with data in {command.Options.DataDirectory}: {failure.Message}");
+    return 1;
+}
 
-var stop = new TaskCompletionSource();
-using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(
-    System.Runtime.InteropServices.PosixSignal.SIGINT, signal => { signal.Cancel = true; stop.TrySetResult(); });
-using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(
-    System.Runtime.InteropServices.PosixSignal.SIGTERM, signal => { signal.Cancel = true; stop.TrySetResult(); });
-await stop.Task;
+await using (service)
+{
+    Console.WriteLine($"maker-service listening on {service.BaseUrl}");
+    var stop = new TaskCompletionSource();
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => { signal.Cancel = true; stop.TrySetResult(); });
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => { signal.Cancel = true; stop.TrySetResult(); });
+    await stop.Task;
+}
 return 0;
