@@ -9,12 +9,12 @@ namespace Railwright.MakerService.Tests;
 /// </summary>
 internal static class RawHttp
 {
-    public static async Task<(int Status, byte[] Body)> GetAsync(int port, string target, string method = "GET")
+    public static async Task<(int Status, byte[] Body)> GetAsync(int port, string target, string method = "GET", string? host = null)
     {
         using var client = new TcpClient();
         await client.ConnectAsync("127.0.0.1", port);
         var stream = client.GetStream();
-        var request = $"{method} {target} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nConnection: close\r\n\r\n";
+        var request = $"{method} {target} HTTP/1.1\r\nHost: {host ?? "127.0.0.1:" + port}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(request));
         using var answer = new MemoryStream();
         await stream.CopyToAsync(answer);

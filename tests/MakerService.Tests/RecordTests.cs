@@ -89,6 +89,22 @@ public sealed class RecordTests
         }
     }
 
+    [Theory]
+    [InlineData(MakerPaths.CommonData)]
+    [InlineData(MakerPaths.ExitPage)]
+    public async Task Links_name_the_address_the_service_listens_on_whatever_host_the_client_names(string path)
+    {
+        await using var service = await TestService.StartAsync();
+
+        var (status, body) = await RawHttp.GetAsync(service.Service.Port, path, host: "elsewhere.invalid:81");
+        var text = System.Text.Encoding.UTF8.GetString(body);
+
+        Assert.Equal(200, status);
+        Assert.Contains(service.Service.BaseUrl + MakerPaths.Pictures, text, StringComparison.Ordinal);
+        Assert.DoesNotContain("elsewhere", text, StringComparison.Ordinal);
+        Assert.DoesNotContain(MakerPaths.ServerToken, text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task An_edited_record_is_served_on_the_next_request_under_a_new_etag()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -9,14 +10,14 @@ namespace Railwright.MakerService;
 /// Serves the files of the content folder, read at each request so that edits show at once;
 /// each answer carries an ETag of its bytes, and a matching If-None-Match gets a 304.
 /// </summary>
-internal sealed class ContentResponses(string contentDirectory, ServiceAddress address, ILogger<ContentResponses> log)
+internal sealed class ContentResponses(string contentDirectory, ILogger<ContentResponses> log)
 {
     private const string JsonType = "application/json; charset=utf-8";
     private const string HtmlType = "text/html; charset=utf-8";
 
-    public async Task<IResult> Record(string relativePath)
+    public async Task<IResult> Record(HttpContext context, string relativePath)
     {
-        var body = await ReadText(relativePath);
+        var body = await ReadText(context, relativePath);
         if (body is null)
             return TypedResults.NotFound();
         if (!IsJson(body))
@@ -27,9 +28,9 @@ internal sealed class ContentResponses(string contentDirectory, ServiceAddress a
         return Tagged(body, JsonType);
     }
 
-    public async Task<IResult> Page(string relativePath)
+    public async Task<IResult> Page(HttpContext context, string relativePath)
     {
-        var body = await ReadText(relativePath);
+        var body = await ReadText(context, relativePath);
         return body is null ? TypedResults.NotFound() : Tagged(body, HtmlType);
     }
 
@@ -60,13 +61,18 @@ internal sealed class ContentResponses(string contentDirectory, ServiceAddress a
         }
     }
 
-    private async Task<byte[]?> ReadText(string relativePath)
+    /// <summary>
+    /// A text file with the service's base URL in place of the token, taken from the socket the
+    /// request came in on: right on any port, and never from a client's Host header.
+    /// </summary>
+    private async Task<byte[]?> ReadText(HttpContext context, string relativePath)
     {
         var raw = await ReadBytes(relativePath);
         if (raw is null)
             return null;
-        var text = Encoding.UTF8.GetString(raw).Replace(MakerPaths.ServerToken, address.BaseUrl, StringComparison.Ordinal);
-        return Encoding.UTF8.GetBytes(text);
+        var connection = context.Connection;
+        var baseUrl = string.Create(CultureInfo.InvariantCulture, $"http://{connection.LocalIpAddress}:{connection.LocalPort}");
+        return Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(raw).Replace(MakerPaths.ServerToken, baseUrl, StringComparison.Ordinal));
     }
 
     private async Task<byte[]?> ReadBytes(string relativePath)

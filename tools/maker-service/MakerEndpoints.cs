@@ -5,12 +5,12 @@ internal static class MakerEndpoints
 {
     public static void Map(WebApplication app)
     {
-        app.MapGet(MakerPaths.CommonData, (ContentResponses content) => content.Record("config/commondata.json"));
-        app.MapGet(MakerPaths.BaseData, (ContentResponses content) => content.Record("config/basedata.json"));
+        app.MapGet(MakerPaths.CommonData, (HttpContext context, ContentResponses content) => content.Record(context, "config/commondata.json"));
+        app.MapGet(MakerPaths.BaseData, (HttpContext context, ContentResponses content) => content.Record(context, "config/basedata.json"));
         app.MapGet(MakerPaths.Time, (TimeProvider time) => TypedResults.Text(ServerTimeText.Now(time)));
         app.MapGet(MakerPaths.InstallCount, CountInstall);
         app.MapGet(MakerPaths.Pictures + "{name}", (string name, ContentResponses content) => content.Picture(name));
-        app.MapGet(MakerPaths.ExitPage, (ContentResponses content) => content.Page("exit.html"));
+        app.MapGet(MakerPaths.ExitPage, (HttpContext context, ContentResponses content) => content.Page(context, "exit.html"));
     }
 
     private static IResult CountInstall(HttpRequest request, InstallCounter counter)

@@ -12,8 +12,7 @@ public static class MakerServiceHost
     {
         ArgumentNullException.ThrowIfNull(options);
         var counter = new InstallCounter(options.DataDirectory);
-        var address = new ServiceAddress();
-        var app = Build(options, counter, address);
+        var app = Build(options, counter);
         try
         {
             await app.StartAsync(cancellationToken);
@@ -24,11 +23,10 @@ public static class MakerServiceHost
             counter.Dispose();
             throw;
         }
-        address.BaseUrl = BoundUrl(app);
-        return new RunningMakerService(app, counter, address.BaseUrl);
+        return new RunningMakerService(app, counter, BoundUrl(app));
     }
 
-    private static WebApplication Build(MakerServiceOptions options, InstallCounter counter, ServiceAddress address)
+    private static WebApplication Build(MakerServiceOptions options, InstallCounter counter)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -49,9 +47,8 @@ public static class MakerServiceHost
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.Services.AddSingleton(options.Time);
         builder.Services.AddSingleton(counter);
-        builder.Services.AddSingleton(address);
         builder.Services.AddSingleton(services => new ContentResponses(
-            options.ContentDirectory, address, services.GetRequiredService<ILogger<ContentResponses>>()));
+            options.ContentDirectory, services.GetRequiredService<ILogger<ContentResponses>>()));
 
         var app = builder.Build();
         app.Use(RequestGuard.Check);
