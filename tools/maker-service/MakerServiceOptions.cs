@@ -8,7 +8,7 @@ public sealed class MakerServiceOptions
     /// <summary>The loopback port; 0 picks a free one.</summary>
     public int Port { get; init; } = DefaultPort;
 
-    /// <summary>The folder with config/, pictures/ and exit.html; defaults to the one copied beside the service.</summary>
+    /// <summary>The folder with config/, pictures/ and exit.html; defaults to the copy of content/ beside the service's assembly.</summary>
     public string ContentDirectory { get; init; } = DefaultContentDirectory;
 
     /// <summary>Where the install counter keeps its SQLite file.</summary>
@@ -16,7 +16,7 @@ public sealed class MakerServiceOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
-    public static string DefaultContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string DefaultContentDirectory => Path.Combine(AppContext.BaseDirectory, "maker-content");
 
     public const string DataDirectoryVariable = "RAILWRIGHT_MAKER_DATA_DIR";
 
