@@ -22,6 +22,20 @@ public sealed class CommandLineRunTests : IDisposable
         Assert.Matches("^[0-9]+-[0-9]+-[0-9]+#[0-9]+:[0-9]+:[0-9]+$", await http.GetStringAsync(line!.Split(' ')[^1] + MakerPaths.Time));
     }
 
+    /// <summary>SIGTERM only: a test run started in the background passes SIGINT on ignored, as a shell's background jobs have it.</summary>
+    [Fact]
+    public async Task A_stop_signal_ends_it_with_exit_code_0()
+    {
+        var service = Launch("--port", "0", "--data-dir", data);
+        Assert.StartsWith("maker-service listening on ", await service.StandardOutput.ReadLineAsync(), StringComparison.Ordinal);
+
+        using (var kill = Process.Start("kill", ["-TERM", service.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            await kill.WaitForExitAsync();
+        await service.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(0, service.ExitCode);
+    }
+
     [Fact]
     public async Task A_busy_port_is_told_in_one_line_with_exit_code_1()
     {
