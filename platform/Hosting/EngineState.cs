@@ -38,5 +38,6 @@ public static class EngineState
         RenderWorld.Reset();
         RenderSettings.Reset();
         AudioSystem.Reset();
+        Web.WebSettings.ResetForTests();
     }
 }
