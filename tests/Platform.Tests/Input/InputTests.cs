@@ -21,6 +21,51 @@ public sealed class InputTests : EngineTest
         Assert.False(Platform.Input.GetKeyUp(KeyCode.W));
     }
 
+    /// <summary>
+    /// What the device did before each frame, and what the frames report, one change a frame. A frame's
+    /// script: "p" a press since the frame before (one per letter), then "H" held now or "-" up. The
+    /// report: "D" down, "U" up, "H" held, "-" up and unchanged.
+    /// </summary>
+    [Theory]
+    [InlineData("H H - -", "D H U -")]
+    [InlineData("p- - -", "D U -")]
+    [InlineData("pp- - - - -", "D U D U -")]
+    [InlineData("pH H -", "D H U")]
+    [InlineData("H pH H -", "D U D U")]
+    [InlineData("p- p- p- -", "D U D U")]
+    [InlineData("ppH - - - -", "D U D U -")]
+    [InlineData("pppppppp- - - - - -", "D U D U - -")]
+    public void Presses_and_releases_between_frames_come_out_one_change_a_frame(string device, string reported)
+    {
+        var frames = new List<string>();
+        foreach (var frame in device.Split(' '))
+        {
+            foreach (var _ in frame.TakeWhile(c => c == 'p'))
+                Host.Input.AddKeyPress(KeyCode.P);
+            Host.Input.SetKey(KeyCode.P, frame[^1] == 'H');
+            Host.Step();
+            frames.Add(Platform.Input.GetKeyDown(KeyCode.P) ? "D" : Platform.Input.GetKeyUp(KeyCode.P) ? "U" : Platform.Input.GetKey(KeyCode.P) ? "H" : "-");
+        }
+
+        Assert.Equal(reported, string.Join(' ', frames));
+    }
+
+    [Fact]
+    public void A_mouse_click_shorter_than_a_frame_is_a_touch_that_begins_and_then_ends()
+    {
+        var phases = new List<TouchPhase>();
+        Host.Input.mousePosition = new Vector2(100f, 100f);
+        Host.Input.AddMouseButtonPress(0);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Host.Step();
+            if (Platform.Input.touchCount == 1)
+                phases.Add(Platform.Input.GetTouch(0).phase);
+        }
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended], phases);
+    }
+
     [Fact]
     public void The_mouse_doubles_as_one_finger_through_its_phases()
     {
