@@ -110,10 +110,10 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
-    public void Every_action_has_a_key_and_a_gamepad_binding_and_no_key_serves_two_actions()
+    public void Every_action_has_a_key_each_of_the_player_s_a_gamepad_binding_too_and_no_key_serves_two_actions()
     {
         Assert.Equal(Enum.GetValues<InputAction>(), InputActions.Table.Select(b => b.action));
-        Assert.All(InputActions.Table, b => Assert.True(b.keys.Length > 0 && b.buttons.Length > 0, $"{b.action}"));
+        Assert.All(InputActions.Table, b => Assert.True(b.keys.Length > 0 && b.buttons.Length > 0 != b.developer, $"{b.action}"));
         var chords = InputActions.Table.SelectMany(b => b.keys.Select(key => (key, b.shifted))).ToList();
         Assert.Equal(chords.Count, chords.Distinct().Count());
     }
