@@ -14,10 +14,37 @@ public sealed class PlayedGame : IDisposable
     /// <summary>The window's X id, for xdotool.</summary>
     public string Window { get; }
 
+    // On a busy machine the window library's own connection to the display now and then fails inside
+    // raylib's InitWindow, which kills the game (docs/performance.md); a fresh start gets past it.
+    private const int Starts = 3;
+
     /// <summary>Starts the game on a 1280 × 800 display with its data in <paramref name="dataDir"/> and waits for its window.</summary>
     public static PlayedGame Start(string dataDir)
     {
-        var display = VirtualDisplay.Start("1280x800x24");
+        for (var attempt = 1; ; attempt++)
+        {
+            var display = VirtualDisplay.Start("1280x800x24");
+            var game = StartGame(display, dataDir);
+            try
+            {
+                if (WaitForWindow(display, game) is { } window)
+                    return new PlayedGame(display, game, window);
+                if (attempt == Starts)
+                    throw new InvalidOperationException($"The game ended before its window appeared, {Starts} times; the last exit code was {game.ExitCode}.");
+            }
+            catch
+            {
+                Stop(game);
+                display.Dispose();
+                throw;
+            }
+            game.Dispose();
+            display.Dispose();
+        }
+    }
+
+    private static Process StartGame(VirtualDisplay display, string dataDir)
+    {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             ArgumentList = { AppProcess.AppDll, "--data-dir", dataDir, "--size", "1280x800" },
@@ -30,16 +57,7 @@ public sealed class PlayedGame : IDisposable
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
-        try
-        {
-            return new PlayedGame(display, game, WaitForWindow(display));
-        }
-        catch
-        {
-            Stop(game);
-            display.Dispose();
-            throw;
-        }
+        return game;
     }
 
     /// <summary>Runs xdotool on the game's display and returns what it printed.</summary>
@@ -59,7 +77,8 @@ public sealed class PlayedGame : IDisposable
         game.WaitForExit();
     }
 
-    private static string WaitForWindow(VirtualDisplay display)
+    /// <summary>The window's id once it is shown; null if the game ended first.</summary>
+    private static string? WaitForWindow(VirtualDisplay display, Process game)
     {
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline)
@@ -67,6 +86,8 @@ public sealed class PlayedGame : IDisposable
             var found = RunXdotool(display, ["search", "--name", "."]).Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (found.Length > 0)
                 return found[0];
+            if (game.HasExited)
+                return null;
             Thread.Sleep(200);
         }
         throw new TimeoutException("The game's window did not appear within 60 s.");

@@ -40,8 +40,7 @@ internal static unsafe class GlfwMouseButtons
         {
             why = e.Message;
         }
-        if (why is not null)
-            Debug.Log($"Mouse clicks shorter than a frame may be missed: {why}.");
+        Debug.Log(why is null ? "Mouse presses are counted from the window library's button callback." : $"Mouse clicks shorter than a frame may be missed: {why}.");
     }
 
     /// <summary>The presses of <paramref name="button"/> since the last call.</summary>
