@@ -1,11 +1,14 @@
+using Railwright.Game.Shell;
+
 namespace Railwright.Game.Level;
 
 /// <summary>
 /// Keys and gamepad on the same operations the screen controls call: the throttle keys move the
 /// throttle slider (in the cab, the cab lever), brake and horn act while held, a held turn key chooses
 /// the turn like a held turn slider, camera and doors press their buttons while those are shown, and
-/// the pause key opens and closes the pause panel, and Enter or Escape presses the OK (or Next) of a
-/// prompt that stops the game.
+/// the pause key opens and closes the pause panel. Enter presses the OK (or Next) of a prompt that
+/// stops the game; Escape closes the prompt (all its pages), else the pause panel, else pauses. A
+/// panel with keys of its own (the save panel) keeps them while it is shown.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
@@ -26,7 +29,7 @@ public sealed class DesktopControls : Behaviour
 
     protected override void Update()
     {
-        if (controller is null)
+        if (controller is null || ScreenKeys.TookKeyThisFrame || controller.SavePannel is { activeInHierarchy: true })
             return;
         if (controller.State == Gamestate.Paused)
         {
@@ -34,9 +37,11 @@ public sealed class DesktopControls : Behaviour
                 controller.PauseGame(false);
             return;
         }
-        if ((InputActions.Pressed(InputAction.Confirm) || InputActions.Pressed(InputAction.Back)) && prompts!.PressOpen())
+        if (InputActions.Pressed(InputAction.Confirm) && prompts!.PressOpen())
             return;
-        if (InputActions.Pressed(InputAction.Pause))
+        if (InputActions.Pressed(InputAction.Back) && prompts!.CloseOpen())
+            return;
+        if (InputActions.Pressed(InputAction.Pause) || InputActions.Pressed(InputAction.Back))
         {
             controller.PauseGame(true);
             return;

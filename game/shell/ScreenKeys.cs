@@ -32,6 +32,9 @@ public sealed class ScreenKeys : Behaviour
 
     public Button? focused => focus == NoFocus ? null : Buttons[focus];
 
+    /// <summary>Whether a screen or panel acted on a key this frame, so other readers of the keys leave it alone.</summary>
+    public static bool TookKeyThisFrame => handledFrame == Time.frameCount;
+
     public static void ResetForTests()
     {
         Shown.Clear();

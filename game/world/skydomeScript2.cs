@@ -5,7 +5,7 @@ namespace Railwright.Game.World;
 /// <summary>
 /// Drives the sky dome's shader: every frame it works out the Rayleigh and Mie coefficients and hands
 /// them to the dome's material with the eye, the light direction, the sun colour and the clouds.
-/// Tab shows a tuning panel.
+/// The developer key of the sky (F8 in the key table) shows a tuning panel.
 /// </summary>
 public sealed class skydomeScript2 : Behaviour
 {
@@ -62,7 +62,7 @@ public sealed class skydomeScript2 : Behaviour
     {
         calcRay();
         CalculateMieCoeff();
-        if (Input.GetKeyDown(KeyCode.Tab))
+        if (InputActions.Pressed(InputAction.SkyTuning))
             debug = !debug;
         // Without a camera of its own the dome centres on the live one, which changes with the view.
         var eye = cam is { isActiveAndEnabled: true } ? cam : Camera.live;

@@ -41,6 +41,7 @@ public sealed class HeadlessHost
         realtime += FrameTime;
         GameLoop.RunFrame(FrameTime, realtime, Input);
         Input.mouseScrollDelta = Vector2.Zero;
+        Input.ClearPresses();
         FramesRun++;
     }
 
@@ -107,6 +108,21 @@ public sealed class HeadlessHost
         PointerDown(position, button);
         Step();
         PointerUp(button);
+        Step();
+    }
+
+    /// <summary>A click shorter than a frame, as on a slow machine: its press and release both come before the frame this runs; the frame after it sees the release.</summary>
+    public void QuickClick(Vector2 position, int button = 0)
+    {
+        Input.mousePosition = position;
+        Input.AddMouseButtonPress(button);
+        Step();
+    }
+
+    /// <summary>A tap shorter than a frame: its press and release both come before the frame this runs; the frame after it sees the release.</summary>
+    public void QuickTapKey(KeyCode key)
+    {
+        Input.AddKeyPress(key);
         Step();
     }
 }

@@ -4,7 +4,9 @@ namespace Railwright.Platform.Input;
 
 /// <summary>
 /// Keys, mouse and touches for the current frame. "Down" and "Up" are true only in the frame in which a
-/// key or button changed. Without a touch screen, the primary mouse button is reported as one finger.
+/// key or button changed; a key or button changes at most once a frame, so a press and release that
+/// both came between two frames are down in one and up in the next. Without a touch screen, the
+/// primary mouse button is reported as one finger.
 /// </summary>
 public static class Input
 {
@@ -14,6 +16,9 @@ public static class Input
     private static readonly bool[] PreviousKeys = new bool[Current.keys.Length];
     private static readonly bool[] PreviousButtons = new bool[InputState.MouseButtonCount];
     private static readonly bool[] PreviousGamepadButtons = new bool[Current.gamepadButtons.Length];
+    private static readonly ButtonChanges KeyChanges = new(Current.keys.Length);
+    private static readonly ButtonChanges MouseButtonChanges = new(InputState.MouseButtonCount);
+    private static readonly ButtonChanges GamepadButtonChanges = new(Current.gamepadButtons.Length);
     private static readonly List<Touch> Touches = new(10);
     private static Vector2 previousMousePosition;
 
@@ -73,9 +78,9 @@ public static class Input
         Array.Copy(Current.mouseButtons, PreviousButtons, PreviousButtons.Length);
         Array.Copy(Current.gamepadButtons, PreviousGamepadButtons, PreviousGamepadButtons.Length);
         previousMousePosition = Current.mousePosition;
-        Array.Copy(state.keys, Current.keys, Current.keys.Length);
-        Array.Copy(state.mouseButtons, Current.mouseButtons, Current.mouseButtons.Length);
-        Array.Copy(state.gamepadButtons, Current.gamepadButtons, Current.gamepadButtons.Length);
+        KeyChanges.Advance(state.keys, state.keyPresses, Current.keys);
+        MouseButtonChanges.Advance(state.mouseButtons, state.mouseButtonPresses, Current.mouseButtons);
+        GamepadButtonChanges.Advance(state.gamepadButtons, null, Current.gamepadButtons);
         Array.Copy(state.gamepadAxes, Current.gamepadAxes, Current.gamepadAxes.Length);
         Current.mousePosition = state.mousePosition;
         Current.mouseScrollDelta = state.mouseScrollDelta;
@@ -93,6 +98,9 @@ public static class Input
         Array.Clear(PreviousKeys);
         Array.Clear(PreviousButtons);
         Array.Clear(PreviousGamepadButtons);
+        KeyChanges.Clear();
+        MouseButtonChanges.Clear();
+        GamepadButtonChanges.Clear();
         Touches.Clear();
         previousMousePosition = Vector2.Zero;
     }

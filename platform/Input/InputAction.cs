@@ -16,4 +16,7 @@ public enum InputAction
     Confirm,
     NextControl,
     PreviousControl,
+
+    /// <summary>A developer's key: the sky's tuning panel.</summary>
+    SkyTuning,
 }

@@ -3,8 +3,12 @@ namespace Railwright.Platform.Input;
 /// <summary>The one table of key and gamepad bindings for the player's actions.</summary>
 public static class InputActions
 {
-    /// <summary>One action's keys and pad buttons; a <paramref name="shifted"/> binding's keys count only with Shift held.</summary>
-    public readonly record struct Binding(InputAction action, KeyCode[] keys, GamepadButton[] buttons, string description, bool shifted = false);
+    /// <summary>
+    /// One action's keys and pad buttons; a <paramref name="shifted"/> binding's keys count only with
+    /// Shift held. A <paramref name="developer"/> binding is for tuning the game, not for playing it:
+    /// it has no pad button and the player's key lists leave it out.
+    /// </summary>
+    public readonly record struct Binding(InputAction action, KeyCode[] keys, GamepadButton[] buttons, string description, bool shifted = false, bool developer = false);
 
     public static IReadOnlyList<Binding> Table { get; } =
     [
@@ -21,6 +25,7 @@ public static class InputActions
         new(InputAction.Confirm, [KeyCode.Return, KeyCode.KeypadEnter], [GamepadButton.South], "press the chosen button, else the screen's own (Play, Select, a prompt's OK)"),
         new(InputAction.NextControl, [KeyCode.Tab], [GamepadButton.RightShoulder, GamepadButton.Select], "choose the next button on a screen"),
         new(InputAction.PreviousControl, [KeyCode.Tab], [GamepadButton.LeftShoulder], "choose the button before on a screen", shifted: true),
+        new(InputAction.SkyTuning, [KeyCode.F8], [], "show or hide the sky's tuning panel", developer: true),
     ];
 
     // A key that a shifted binding also uses counts for its plain binding only without Shift.

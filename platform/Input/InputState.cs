@@ -2,13 +2,19 @@ using System.Numerics;
 
 namespace Railwright.Platform.Input;
 
-/// <summary>What a host reads from its devices, or a test scripts: the keys and buttons held now and where the pointer is.</summary>
+/// <summary>
+/// What a host reads from its devices, or a test scripts: the keys and buttons held now, the presses
+/// seen since the last frame, and where the pointer is. A press counts even when its release came
+/// before the frame too, so a tap or click shorter than a frame is not lost.
+/// </summary>
 public sealed class InputState
 {
     internal const int MouseButtonCount = 3;
 
     internal readonly bool[] keys = new bool[Enum.GetValues<KeyCode>().Length];
+    internal readonly int[] keyPresses = new int[Enum.GetValues<KeyCode>().Length];
     internal readonly bool[] mouseButtons = new bool[MouseButtonCount];
+    internal readonly int[] mouseButtonPresses = new int[MouseButtonCount];
     internal readonly bool[] gamepadButtons = new bool[Enum.GetValues<GamepadButton>().Length];
     internal readonly float[] gamepadAxes = new float[Enum.GetValues<GamepadAxis>().Length];
 
@@ -24,6 +30,9 @@ public sealed class InputState
 
     public bool IsKeyHeld(KeyCode key) => keys[(int)key];
 
+    /// <summary>One press of the key since the last frame; it may be up again already.</summary>
+    public void AddKeyPress(KeyCode key) => keyPresses[(int)key]++;
+
     public void SetMouseButton(int button, bool held)
     {
         if (button is >= 0 and < MouseButtonCount)
@@ -31,6 +40,20 @@ public sealed class InputState
     }
 
     public bool IsMouseButtonHeld(int button) => button is >= 0 and < MouseButtonCount && mouseButtons[button];
+
+    /// <summary>One press of the button since the last frame; it may be up again already.</summary>
+    public void AddMouseButtonPress(int button)
+    {
+        if (button is >= 0 and < MouseButtonCount)
+            mouseButtonPresses[button]++;
+    }
+
+    /// <summary>Forgets the presses once a frame has taken them.</summary>
+    public void ClearPresses()
+    {
+        Array.Clear(keyPresses);
+        Array.Clear(mouseButtonPresses);
+    }
 
     public void SetGamepadButton(GamepadButton button, bool held) => gamepadButtons[(int)button] = held;
 
@@ -41,6 +64,7 @@ public sealed class InputState
     {
         Array.Clear(keys);
         Array.Clear(mouseButtons);
+        ClearPresses();
         Array.Clear(gamepadButtons);
         Array.Clear(gamepadAxes);
         mouseScrollDelta = Vector2.Zero;

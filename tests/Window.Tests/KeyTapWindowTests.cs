@@ -1,6 +1,6 @@
 namespace Railwright.Window.Tests;
 
-/// <summary>The window takes keys as a player's keyboard sends them, however short the tap.</summary>
+/// <summary>The window takes keys and clicks as a player's keyboard and mouse send them, however short the tap.</summary>
 public sealed class KeyTapWindowTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("railwright-taps-").FullName;
@@ -27,6 +27,25 @@ public sealed class KeyTapWindowTests : IDisposable
 
         var settings = AppProcess.Run(["--print-settings", "--data-dir", data], virtualDisplay: false);
         Assert.Contains("levelclicked=1", settings.Output.Split('\n', StringSplitOptions.TrimEntries));
+    }
+
+    /// <summary>
+    /// xdotool's click presses and releases the button at once, within one frame: a click on the
+    /// menu's Exit opens the exit page and one on its Quit ends the game.
+    /// </summary>
+    [WindowKeysFact]
+    public void Clicks_shorter_than_a_frame_press_the_buttons_they_land_on()
+    {
+        using var display = VirtualDisplay.Start("1280x800x24");
+        using var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800");
+        game.WaitForWindow();
+        Thread.Sleep(TimeSpan.FromSeconds(4));
+        // The menu's Exit button, then (once the page has grown in) the page's Quit, in a 1280 × 800 window.
+        game.Click(1014, 660);
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        game.Click(780, 490);
+
+        Assert.Equal(0, game.ExitCode(TimeSpan.FromSeconds(20)));
     }
 
     public void Dispose() => Directory.Delete(data, recursive: true);

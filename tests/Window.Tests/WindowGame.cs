@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Railwright.Window.Tests;
 
@@ -44,6 +45,8 @@ public sealed class WindowGame : IDisposable
                 window = found[0];
                 return;
             }
+            if (game.HasExited)
+                throw new InvalidOperationException($"The game ended with exit code {game.ExitCode} before its window appeared.");
             Thread.Sleep(200);
         }
         throw new TimeoutException("The game's window did not appear within 60 s.");
@@ -59,6 +62,13 @@ public sealed class WindowGame : IDisposable
         Thread.Sleep(held);
         Xdotool("keyup", "--window", Window, key);
     }
+
+    /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) of the window and clicks, press and release at once.</summary>
+    public void Click(int x, int y) =>
+        Xdotool("mousemove", "--window", Window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+
+    /// <summary>The game's exit code once it has ended within <paramref name="wait"/>; null while it still runs.</summary>
+    public int? ExitCode(TimeSpan wait) => game.WaitForExit(wait) ? game.ExitCode : null;
 
     public void Dispose()
     {

@@ -7,7 +7,8 @@ namespace Railwright.Game.Content;
 /// The driving HUD: speed, posted limit, XP and time along the top, the floating message in the
 /// middle, the driving controls along the bottom, the camera and door buttons on the right, the
 /// pause button with its panel (which lists the keys), the save panel and the tutorial prompts. The
-/// door button and its prompts have a canvas of their own, shown while the HUD is hidden.
+/// door button and its prompts have a canvas of their own, shown while the HUD is hidden, and so do
+/// the pause and save panels, over everything: the pause key works during the camera shots too.
 /// </summary>
 public static class HudBuilder
 {
@@ -38,7 +39,7 @@ public static class HudBuilder
         pause.onClick.AddListener(() => controller.PauseGame(true));
         TutorialPrompts.Build(canvas, station, controller);
         ComboPrompts.Build(canvas);
-        HudPanels.Build(canvas, controller);
+        HudPanels.Build(UiFactory.Canvas("Pause Canvas", sortingOrder: 12), controller);
     }
 
     private static void Readouts(Canvas canvas, TrainController controller)
@@ -60,9 +61,10 @@ public static class HudBuilder
         controller.msgText.gameObject.SetActive(false);
     }
 
+    /// <summary>The player's keys, one action a line; the developer's keys are left to the README.</summary>
     internal static string KeyList() =>
         // Padding cannot line columns up in a proportional font, so each line names its keys first.
-        string.Join('\n', InputActions.Table.Select(b => $"{KeysOf(b.action)}:  {b.description}"));
+        string.Join('\n', InputActions.Table.Where(b => !b.developer).Select(b => $"{KeysOf(b.action)}:  {b.description}"));
 
     /// <summary>The keys of <paramref name="action"/> as the key map names them, "W / Up" or "Shift+Tab".</summary>
     internal static string KeysOf(InputAction action)

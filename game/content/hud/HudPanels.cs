@@ -45,12 +45,16 @@ internal static class HudPanels
         var (cover, panel) = Window(canvas, "SavePannel", "Back to the save point?", new Vector2(600f, 300f));
         HudBuilder.Label(panel, "Text", Middle, new Vector2(540f, 80f), 22, Color.white).text =
             "A fresh train waits at the last save point. Your XP, stations and time stay as they are.";
-        Button(panel, "Restart here", new Vector2(-110f, -210f)).onClick.AddListener(controller.StartFromSavePoint);
-        Button(panel, "Keep driving", new Vector2(110f, -210f)).onClick.AddListener(() =>
+        var restart = Button(panel, "Restart here", new Vector2(-110f, -210f));
+        restart.onClick.AddListener(controller.StartFromSavePoint);
+        var keep = Button(panel, "Keep driving", new Vector2(110f, -210f));
+        keep.onClick.AddListener(() =>
         {
             Time.timeScale = 1f;
             controller.SavePannel?.SetActive(false);
         });
+        // As on the shell's question panels, Return and Escape keep things as they are.
+        ShellStyle.Keys(cover, [restart, keep], keep, keep);
         return cover;
     }
 

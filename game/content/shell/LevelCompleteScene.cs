@@ -17,7 +17,7 @@ internal static class LevelCompleteScene
         screen.SaveProblemText = ResultsLayout.SaveProblemLine(window);
         var (home, next) = ResultsLayout.Buttons(window, "Home", screen.GoHome, "Next", screen.NextLevel);
         screen.AllButtons = [home.gameObject, next.gameObject];
-        ShellStyle.Keys(canvas.gameObject, [home, next], next, null);
+        ShellStyle.Keys(canvas.gameObject, [home, next], next, home);
         screen.RatePanel = RatePanel(canvas, screen);
     }
 

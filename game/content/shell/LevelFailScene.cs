@@ -26,6 +26,6 @@ internal static class LevelFailScene
         screen.SaveProblemText = ResultsLayout.SaveProblemLine(window);
         var (home, retry) = ResultsLayout.Buttons(window, "Home", screen.GoHome, "Retry", screen.Retry);
         screen.AllButtons = [home.gameObject, retry.gameObject];
-        ShellStyle.Keys(canvas.gameObject, [home, retry], retry, null);
+        ShellStyle.Keys(canvas.gameObject, [home, retry], retry, home);
     }
 }

@@ -31,6 +31,12 @@ public sealed class ComboHelp : Behaviour
             ShowPage(CurHelp, true);
             return;
         }
+        Close();
+    }
+
+    /// <summary>Closes the prompt at whatever page it is on and lets the game run again.</summary>
+    public void Close()
+    {
         Time.timeScale = 1f;
         ShowPage(CurHelp, false);
         CurHelp = firstPage;

@@ -25,14 +25,21 @@ public sealed class StoppingPrompts
     public bool anyOpen => OpenPanel() is not null || Paging;
 
     /// <summary>Presses the open prompt's OK, or the page prompt's Next; false when none is open.</summary>
-    public bool PressOpen()
+    public bool PressOpen() => Answer(allPages: false);
+
+    /// <summary>Closes the open prompt as its OK does, or the page prompt at whatever page; false when none is open.</summary>
+    public bool CloseOpen() => Answer(allPages: true);
+
+    private bool Answer(bool allPages)
     {
         if (OpenPanel() is { } panel)
             panel.Close();
-        else if (Paging)
-            pages!.ShowNext();
-        else
+        else if (!Paging)
             return false;
+        else if (allPages)
+            pages!.Close();
+        else
+            pages!.ShowNext();
         return true;
     }
 

@@ -34,24 +34,29 @@ internal static class RaylibInput
 
     private const int MaxRaylibKey = (int)KeyboardKey.KeyboardMenu;
 
-    // Keys pressed since the last read, by raylib's key number: a tap whose press and release both
-    // come between two frames leaves the key up, and only raylib's queue of presses still has it.
-    private static readonly bool[] Tapped = new bool[MaxRaylibKey + 1];
+    // The engine's key for each of raylib's key numbers, for the presses in raylib's queue.
+    private static readonly KeyCode[] KeyOf = BuildKeyLookup();
+
+    private static readonly MouseButton[] MouseButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     public static void Read(InputState state)
     {
+        GlfwMouseButtons.Install();
+        state.ClearPresses();
+        // raylib queues key presses, so a tap whose press and release both came between two frames
+        // is still there; mouse presses are counted by the window hook.
         for (var key = RL.GetKeyPressed(); key > 0; key = RL.GetKeyPressed())
         {
-            if (key <= MaxRaylibKey)
-                Tapped[key] = true;
+            if (key <= MaxRaylibKey && KeyOf[key] != KeyCode.None)
+                state.AddKeyPress(KeyOf[key]);
         }
-        // A tap reads as held for this one frame, so every screen sees it go down and, next frame, up.
         foreach (var (key, raylibKey) in Keys)
-            state.SetKey(key, RL.IsKeyDown(raylibKey) || Tapped[(int)raylibKey]);
-        Array.Clear(Tapped);
-        state.SetMouseButton(0, RL.IsMouseButtonDown(MouseButton.Left));
-        state.SetMouseButton(1, RL.IsMouseButtonDown(MouseButton.Right));
-        state.SetMouseButton(2, RL.IsMouseButtonDown(MouseButton.Middle));
+            state.SetKey(key, RL.IsKeyDown(raylibKey));
+        for (var button = 0; button < MouseButtons.Length; button++)
+        {
+            state.SetMouseButton(button, RL.IsMouseButtonDown(MouseButtons[button]));
+            state.mouseButtonPresses[button] = GlfwMouseButtons.TakePresses(button);
+        }
         var mouse = RL.GetMousePosition();
         state.mousePosition = new Vector2(mouse.X, RL.GetScreenHeight() - mouse.Y);
         state.mouseScrollDelta = RL.GetMouseWheelMoveV();
@@ -70,6 +75,14 @@ internal static class RaylibInput
         // Triggers report -1 at rest and 1 when fully pressed.
         state.SetGamepadAxis(GamepadAxis.LeftTrigger, available ? (RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) / 2f : 0f);
         state.SetGamepadAxis(GamepadAxis.RightTrigger, available ? (RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1f) / 2f : 0f);
+    }
+
+    private static KeyCode[] BuildKeyLookup()
+    {
+        var lookup = new KeyCode[MaxRaylibKey + 1];
+        foreach (var (key, raylibKey) in Keys)
+            lookup[(int)raylibKey] = key;
+        return lookup;
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeyTable()

@@ -117,7 +117,7 @@ public static class ComponentHomes
         [typeof(Menu)] = [Menu.SceneName],
         [typeof(Mute)] = [Menu.SceneName],
         [typeof(MuteFace)] = [Menu.SceneName],
-        [typeof(ScreenKeys)] = KeyedScreens,
+        [typeof(ScreenKeys)] = [.. KeyedScreens, .. Levels],
         [typeof(TrainSelection)] = [TrainSelection.SceneName],
         [typeof(WatchToUnlockWeaponnew)] = [TrainSelection.SceneName],
         [typeof(LevelSelection)] = [LevelSelection.SceneName],

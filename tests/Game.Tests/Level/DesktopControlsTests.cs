@@ -31,12 +31,21 @@ public sealed class DesktopControlsTests : GameTest
         Assert.Equal(0f, controller.AccelSlider.value);
     }
 
-    [Fact]
-    public void The_pause_key_opens_the_panel_and_back_closes_it()
+    /// <summary>Escape while driving pauses, as a way back from the drive; the panel shows even during a station's camera shot, which hides the HUD.</summary>
+    [Theory]
+    [InlineData(KeyCode.P, true)]
+    [InlineData(KeyCode.Escape, true)]
+    [InlineData(KeyCode.P, false)]
+    public void The_pause_key_or_escape_opens_the_panel_and_back_closes_it(KeyCode key, bool hudShown)
     {
-        Host.TapKey(KeyCode.P);
+        if (hudShown)
+            controller.ShowUI();
+        else
+            controller.HideUI();
+
+        Host.TapKey(key);
         Assert.Equal(Gamestate.Paused, controller.State);
-        Assert.True(controller.PausePanel!.activeSelf);
+        Assert.True(controller.PausePanel!.activeInHierarchy);
         Assert.Equal(0f, Time.timeScale);
 
         Host.TapKey(KeyCode.Escape);
@@ -44,11 +53,56 @@ public sealed class DesktopControlsTests : GameTest
         Assert.False(controller.PausePanel.activeSelf);
     }
 
+    /// <summary>
+    /// On a slow machine the frame that opens the pause panel can last 0.3 s, and a second tap of P
+    /// made during it comes with the next frame: the pause must end there, and give back the time
+    /// scale of a prompt under it.
+    /// </summary>
+    [Theory]
+    [InlineData("none", 1f)]
+    [InlineData("brake", 0f)]
+    [InlineData("tour", 0f)]
+    public void Two_taps_of_pause_in_successive_frames_pause_and_resume(string prompt, float timeScaleAfter)
+    {
+        controller.ShowUI();
+        var tour = EngineObject.FindObjectOfType<ComboHelp>(includeInactive: true)!;
+        if (prompt == "brake")
+            controller.ShowBrakeHelp();
+        else if (prompt == "tour")
+            tour.StartHelp();
+
+        Host.QuickTapKey(KeyCode.P);
+        Assert.Equal(Gamestate.Paused, controller.State);
+        Host.QuickTapKey(KeyCode.P);
+        Host.RunFrames(2);
+
+        Assert.Equal(Gamestate.Active, controller.State);
+        Assert.False(controller.PausePanel!.activeSelf);
+        Assert.Equal(timeScaleAfter, Time.timeScale);
+        Assert.Equal((prompt == "brake", prompt == "tour"), (controller.BrakeHelp!.activeSelf, tour.gameObject.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.Return)]
+    public void Escape_or_return_on_the_save_panel_keeps_driving(KeyCode key)
+    {
+        Time.timeScale = 0f;
+        controller.SavePannel!.SetActive(true);
+        Host.Step();
+
+        Host.TapKey(key);
+
+        Assert.False(controller.SavePannel.activeSelf);
+        Assert.Equal((Gamestate.Active, 1f), (controller.State, Time.timeScale));
+        Assert.False(controller.PausePanel!.activeSelf);
+    }
+
     [Fact]
-    public void The_pause_panel_lists_every_action_and_its_keys()
+    public void The_pause_panel_lists_every_action_of_the_player_and_its_keys()
     {
         var keys = controller.PausePanel!.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.name == "Keys").text;
-        Assert.All(InputActions.Table, binding => Assert.Contains(binding.description, keys, StringComparison.Ordinal));
+        Assert.All(InputActions.Table, binding => Assert.Equal(!binding.developer, keys.Contains(binding.description, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -119,9 +173,9 @@ public sealed class DesktopControlsTests : GameTest
     }
 
     [Theory]
-    [InlineData(KeyCode.Return)]
-    [InlineData(KeyCode.Escape)]
-    public void Enter_or_escape_presses_the_ok_of_a_prompt_that_stops_the_game_and_the_next_of_the_tour(KeyCode key)
+    [InlineData(KeyCode.Return, true)]
+    [InlineData(KeyCode.Escape, false)]
+    public void Enter_or_escape_presses_the_ok_of_a_prompt_that_stops_the_game_and_on_the_tour_enter_turns_the_page_and_escape_closes_it(KeyCode key, bool turnsThePage)
     {
         // On the way, with the HUD up, as the prompt zones find the driver.
         controller.ShowUI();
@@ -136,6 +190,7 @@ public sealed class DesktopControlsTests : GameTest
         var tour = EngineObject.FindObjectOfType<ComboHelp>(includeInactive: true)!;
         tour.StartHelp();
         Host.TapKey(key);
-        Assert.Equal(1, tour.CurHelp);
+        Assert.Equal((turnsThePage, turnsThePage ? 1 : 0), (tour.gameObject.activeSelf, tour.CurHelp));
+        Assert.Equal(turnsThePage ? 0f : 1f, Time.timeScale);
     }
 }

@@ -98,16 +98,18 @@ public sealed class ResultsTests : ResultTest
         Assert.Equal((Loading.SceneName, "Level7"), (Active, Loading.LevelToGO));
     }
 
+    /// <summary>Home, ringed with Tab and pressed with Return, or Escape, which takes the Home way.</summary>
     [Theory]
-    [InlineData("LevelComplete")]
-    [InlineData("LevelFail")]
-    public void Home_goes_to_the_menu_from_either_screen(string screen)
+    [InlineData("LevelComplete", "Tab Tab Return")]
+    [InlineData("LevelFail", "Tab Tab Return")]
+    [InlineData("LevelComplete", "Escape")]
+    [InlineData("LevelFail", "Escape")]
+    public void Home_or_escape_goes_to_the_menu_from_either_screen(string screen, string keys)
     {
         Finish(screen, level: 1);
 
-        Host.TapKey(KeyCode.Tab);
-        Host.TapKey(KeyCode.Tab);
-        Host.TapKey(KeyCode.Return);
+        foreach (var key in keys.Split(' '))
+            Host.TapKey(Enum.Parse<KeyCode>(key));
 
         Assert.Equal(Menu.SceneName, Active);
     }

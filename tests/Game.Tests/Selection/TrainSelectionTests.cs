@@ -187,7 +187,7 @@ public sealed class TrainSelectionTests : SelectionTest
     }
 
     [Fact]
-    public void EscapeClosesTheTrainsPopUp()
+    public void EscapeClosesTheTrainsPopUpThenGoesBackToTheMenu()
     {
         Store("LevelsUnlocked", 3);
         OpenTrains();
@@ -195,6 +195,8 @@ public sealed class TrainSelectionTests : SelectionTest
 
         Assert.False(Shown(screen.UnlcokTrainsPopup));
         Assert.Equal(TrainSelection.SceneName, ActiveScene);
+        Host.TapKey(KeyCode.Escape);
+        Assert.Equal(Menu.SceneName, ActiveScene);
     }
 
     [Fact]

@@ -176,13 +176,30 @@ public sealed class MenuTests : ShellTest
         Assert.False(Screen.ExitPage!.activeSelf);
     }
 
+    /// <summary>The menu and the result screens stand on the title scene, whose sky has a tuning panel of sliders over the screen.</summary>
+    [Theory]
+    [InlineData(Menu.SceneName)]
+    [InlineData(LevelComplete.SceneName)]
+    [InlineData(LevelFail.SceneName)]
+    public void Tab_moves_the_ring_and_leaves_the_sky_s_tuning_panel_shut(string scene)
+    {
+        StartShell();
+        Open(scene);
+        var keys = EngineObject.FindObjectOfType<ScreenKeys>()!;
+
+        Host.TapKey(KeyCode.Tab);
+
+        Assert.NotNull(keys.focused);
+        Assert.False(EngineObject.FindObjectOfType<Railwright.Game.World.skydomeScript2>()!.debug);
+    }
+
     [Fact]
     public void The_key_map_names_every_action_and_the_screen_meaning_of_the_directions()
     {
         OpenMenu();
         var map = Screen.SettingsPanel!.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.name == "Key Map").text;
 
-        Assert.All(InputActions.Table, binding => Assert.Contains(binding.description, map, StringComparison.Ordinal));
+        Assert.All(InputActions.Table, binding => Assert.Equal(!binding.developer, map.Contains(binding.description, StringComparison.Ordinal)));
         Assert.Contains("Shift+Tab:  choose the button before", map, StringComparison.Ordinal);
         Assert.Contains("A / Left, D / Right:  the same on the menu", map, StringComparison.Ordinal);
     }

@@ -124,15 +124,17 @@ public sealed class SkyDomeTests : GameTest
     }
 
     [Fact]
-    public void EachTabPressFlipsThePanelOnce()
+    public void EachPressOfTheTuningKeyFlipsThePanelOnceAndTabLeavesItAlone()
     {
         Load();
         Host.TapKey(KeyCode.Tab);
+        Assert.False(rig.Sky.debug);
+        Host.TapKey(KeyCode.F8);
         Assert.True(rig.Sky.debug);
 
-        Host.PressKey(KeyCode.Tab);
+        Host.PressKey(KeyCode.F8);
         Host.RunFrames(5);
-        Host.ReleaseKey(KeyCode.Tab);
+        Host.ReleaseKey(KeyCode.F8);
         Host.Step();
         Assert.False(rig.Sky.debug);
     }

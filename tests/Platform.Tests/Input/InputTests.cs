@@ -24,6 +24,51 @@ public sealed class InputTests : EngineTest
         Assert.False(Input.GetKeyUp(KeyCode.W));
     }
 
+    /// <summary>
+    /// What the device did before each frame, and what the frames report, one change a frame. A frame's
+    /// script: "p" a press since the frame before (one per letter), then "H" held now or "-" up. The
+    /// report: "D" down, "U" up, "H" held, "-" up and unchanged.
+    /// </summary>
+    [Theory]
+    [InlineData("H H - -", "D H U -")]
+    [InlineData("p- - -", "D U -")]
+    [InlineData("pp- - - - -", "D U D U -")]
+    [InlineData("pH H -", "D H U")]
+    [InlineData("H pH H -", "D U D U")]
+    [InlineData("p- p- p- -", "D U D U")]
+    [InlineData("ppH - - - -", "D U D U -")]
+    [InlineData("pppppppp- - - - - -", "D U D U - -")]
+    public void Presses_and_releases_between_frames_come_out_one_change_a_frame(string device, string reported)
+    {
+        var frames = new List<string>();
+        foreach (var frame in device.Split(' '))
+        {
+            foreach (var _ in frame.TakeWhile(c => c == 'p'))
+                Host.Input.AddKeyPress(KeyCode.P);
+            Host.Input.SetKey(KeyCode.P, frame[^1] == 'H');
+            Host.Step();
+            frames.Add(Input.GetKeyDown(KeyCode.P) ? "D" : Input.GetKeyUp(KeyCode.P) ? "U" : Input.GetKey(KeyCode.P) ? "H" : "-");
+        }
+
+        Assert.Equal(reported, string.Join(' ', frames));
+    }
+
+    [Fact]
+    public void A_mouse_click_shorter_than_a_frame_is_a_touch_that_begins_and_then_ends()
+    {
+        var phases = new List<TouchPhase>();
+        Host.Input.mousePosition = new Vector2(100f, 100f);
+        Host.Input.AddMouseButtonPress(0);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Host.Step();
+            if (Input.touchCount == 1)
+                phases.Add(Input.GetTouch(0).phase);
+        }
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended], phases);
+    }
+
     [Fact]
     public void The_mouse_doubles_as_one_finger_through_its_phases()
     {
@@ -68,10 +113,10 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
-    public void Every_action_has_a_key_and_a_gamepad_binding_and_no_key_serves_two_actions()
+    public void Every_action_has_a_key_each_of_the_player_s_a_gamepad_binding_too_and_no_key_serves_two_actions()
     {
         Assert.Equal(Enum.GetValues<InputAction>(), InputActions.Table.Select(b => b.action));
-        Assert.All(InputActions.Table, b => Assert.True(b.keys.Length > 0 && b.buttons.Length > 0, $"{b.action}"));
+        Assert.All(InputActions.Table, b => Assert.True(b.keys.Length > 0 && b.buttons.Length > 0 != b.developer, $"{b.action}"));
         var chords = InputActions.Table.SelectMany(b => b.keys.Select(key => (key, b.shifted))).ToList();
         Assert.Equal(chords.Count, chords.Distinct().Count());
     }

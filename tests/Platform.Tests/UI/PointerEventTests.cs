@@ -53,6 +53,27 @@ public sealed class PointerEventTests : EngineTest
         Assert.Equal(["back.Enter", "back.Down", "back.Up", "back.Click"], journal);
     }
 
+    /// <summary>On a slow machine a whole click, or two, can come between two frames: each is still pressed, released and clicked, in order.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Clicks_shorter_than_a_frame_press_release_and_click_the_button_once_each(int clicks)
+    {
+        var button = UiBuild.Button(canvas, "button", Vector2.Zero, new Vector2(200f, 60f));
+        PointerProbe.On(button, journal);
+        var pressed = 0;
+        button.onClick.AddListener(() => pressed++);
+        Host.PointerMove(UiBuild.PointIn(button));
+        Host.Step();
+
+        for (var i = 0; i < clicks; i++)
+            Host.Input.AddMouseButtonPress(0);
+        Host.RunFrames(2 * clicks + 2);
+
+        Assert.Equal(clicks, pressed);
+        Assert.Equal(["button.Enter", .. Enumerable.Repeat<string[]>(["button.Down", "button.Up", "button.Click"], clicks).SelectMany(e => e)], journal);
+    }
+
     [Fact]
     public void Events_go_to_the_nearest_ancestor_that_handles_them()
     {
