@@ -64,9 +64,9 @@ internal static class MenuScene
         for (var i = 0; i < buttons.Length; i++)
         {
             var (caption, icon, press) = faces[i];
-            var x = (i - (buttons.Length - 1) / 2f) * 150f;
+            var x = (i - (buttons.Length - 1) / 2f) * 175f;
             var button = ShellStyle.Round(all, caption, icon, ShellStyle.Bottom, new Vector2(x, 90f), i == buttons.Length - 1 ? ShellStyle.Warn : ShellStyle.Calm);
-            UiFactory.Label(button, "Caption", caption, ShellStyle.Bottom, new Vector2(0f, -34f), new Vector2(150f, 30f), 20, Color.white);
+            UiFactory.Label(button, "Caption", caption, ShellStyle.Bottom, new Vector2(0f, -34f), new Vector2(172f, 30f), HudBuilder.MinFontSize, Color.white);
             if (press is not null)
                 button.onClick.AddListener(press);
             buttons[i] = button;
