@@ -5,13 +5,13 @@ using Railwright.Platform;
 namespace Railwright.Game.Content;
 
 /// <summary>
-/// The HUD's round speed dial in the bottom-left corner, over the turn slider, where it hides none of the
+/// The HUD's round speed dial low on the left, beside the turn slider, where it hides none of the
 /// line ahead (the band the signals, gates and station signs pass through stays clear): a needle that sweeps 0..240 degrees
 /// clockwise from lower left up to the train's top speed, with ticks every tenth of the scale and a readout.
 /// </summary>
 internal static class HudInstruments
 {
-    public const float DialSize = 150f;
+    public const float DialSize = 140f;
     public const float SweepDegrees = 240f;
 
     /// <summary>The needle at rest points lower left: this far anticlockwise from straight up.</summary>
@@ -22,7 +22,7 @@ internal static class HudInstruments
 
     public static SpeedometerUI Build(Canvas canvas)
     {
-        var face = UiFactory.Image(canvas, "Speed Dial", Vector2.Zero, new Vector2(40f, 180f), new Vector2(DialSize, DialSize), HudBuilder.Panel, HudBuilder.Disc);
+        var face = UiFactory.Image(canvas, "Speed Dial", Vector2.Zero, new Vector2(360f, 8f), new Vector2(DialSize, DialSize), HudBuilder.Panel, HudBuilder.Disc);
         face.raycastTarget = false;
         for (var i = 0; i <= TickCount; i++)
             Tick(face, i);

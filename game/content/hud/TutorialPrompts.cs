@@ -19,7 +19,7 @@ internal static class TutorialPrompts
     {
         // Along the bottom and down the right edge, beside the control each one points at, off the view ahead.
         controller.AccelHelp = Hint(canvas, "AccelHelp", "Slide the throttle to the right (or hold W) to start the train.", BottomRight, new Vector2(-360f, 30f), 290f);
-        controller.SwipeHelp = Hint(canvas, "SwipeHelp", "Drag anywhere on the screen to look around the train.", Vector2.Zero, new Vector2(360f, 30f), 250f);
+        controller.SwipeHelp = Hint(canvas, "SwipeHelp", "Drag anywhere on the screen to look around the train.", Vector2.Zero, new Vector2(40f, 160f), 250f);
         controller.SwipeHelp.AddComponent<HintTimeout>();
         controller.CameraHelp = Hint(canvas, "CameraHelp", "Press the camera button (C) to change the view.", Right, new Vector2(-30f, 0f), 290f);
         controller.CameraHelp.AddComponent<HintTimeout>();
