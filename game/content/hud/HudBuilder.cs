@@ -60,11 +60,11 @@ public static class HudBuilder
         UiFactory.Image(ring, "Limit Face", Middle, Vector2.Zero, new Vector2(50f, 50f), Color.white, Disc);
         controller.SpeedLimitText = Label(ring, "SpeedLimitText", Middle, new Vector2(50f, 50f), MinFontSize, Color.black);
 
-        var stats = UiFactory.Image(canvas, "Stats Panel", Top, new Vector2(0f, -12f), new Vector2(300f, 56f), Panel, Rounded);
-        controller.TimerText = Label(stats, "TimerText", new Vector2(0.27f, 0.5f), new Vector2(130f, 48f), 32, Color.white);
+        var stats = UiFactory.Image(canvas, "Stats Panel", Top, new Vector2(0f, -12f), new Vector2(320f, 56f), Panel, Rounded);
+        controller.TimerText = Label(stats, "TimerText", new Vector2(0.25f, 0.5f), new Vector2(130f, 48f), 32, Color.white);
         // Room on the caption's right for four digits and a sign, centred.
-        controller.XPText = Label(stats, "XPText", new Vector2(0.8f, 0.5f), new Vector2(100f, 48f), 28, Accent);
-        Label(stats, "XP Caption", new Vector2(0.56f, 0.5f), new Vector2(44f, 40f), MinFontSize, Accent).text = "XP";
+        controller.XPText = Label(stats, "XPText", new Vector2(0.81f, 0.5f), new Vector2(100f, 48f), 28, Accent);
+        Label(stats, "XP Caption", new Vector2(0.58f, 0.5f), new Vector2(44f, 40f), MinFontSize, Accent).text = "XP";
 
         // Low in the middle, under the view ahead, on a plate of its own: it floats over the scene.
         controller.CanvasRef = UiFactory.Element(canvas, "CanvasRef", Bottom, MessageAt, new Vector2(10f, 10f)).gameObject;
