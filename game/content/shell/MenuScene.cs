@@ -66,7 +66,7 @@ internal static class MenuScene
             var (caption, icon, press) = faces[i];
             var x = (i - (buttons.Length - 1) / 2f) * 175f;
             var button = ShellStyle.Round(all, caption, icon, ShellStyle.Bottom, new Vector2(x, 90f), i == buttons.Length - 1 ? ShellStyle.Warn : ShellStyle.Calm);
-            UiFactory.Label(button, "Caption", caption, ShellStyle.Bottom, new Vector2(0f, -34f), new Vector2(172f, 30f), HudBuilder.MinFontSize, Color.white);
+            UiFactory.Label(button, "Caption", caption, ShellStyle.Bottom, new Vector2(0f, -34f), new Vector2(175f, 30f), HudBuilder.MinFontSize, Color.white);
             if (press is not null)
                 button.onClick.AddListener(press);
             buttons[i] = button;
