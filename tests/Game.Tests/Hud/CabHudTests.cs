@@ -70,6 +70,24 @@ public sealed class CabHudTests : GameTest
     }
 
     [Fact]
+    public void A_press_on_the_on_screen_brake_where_it_covers_the_throttle_lever_brakes_and_leaves_the_lever_alone()
+    {
+        controller.LockCam();
+        Host.Step();
+        var lever = controller.TrainOnTrack!.GetComponentInChildren<AccelLiver>()!;
+        var grab = lever.GetComponent<BoxCollider>()!;
+        var onScreen = CabPointer.DriverCam()!.WorldToScreenPoint(lever.transform.TransformPoint(grab.center));
+        var brake = Control("Brake Button");
+        brake.anchoredPosition += new Vector2(onScreen.X, onScreen.Y) - ScreenPoint.Centre(brake);
+
+        Host.PointerDown(ScreenPoint.Centre(brake));
+        Host.RunSeconds(0.5f);
+
+        Assert.False(lever.dragging);
+        Assert.True(controller.Breaking);
+    }
+
+    [Fact]
     public void The_throttle_hint_in_the_cab_view_names_a_throttle_that_is_on_the_screen()
     {
         controller.LockCam();
