@@ -26,7 +26,7 @@ internal static class ComboPrompts
         var (cover, panel) = HudBuilder.Dimmed(canvas, PromptName, 0.5f, PanelSize);
         var combo = cover.gameObject.AddComponent<ComboHelp>();
         combo.AllHelps = Pages.Select((page, i) => Page(panel, i, page.title, page.text)).ToArray();
-        var next = UiFactory.Button(panel, "Next", "Next", new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(170f, 60f), HudBuilder.Accent, HudBuilder.Rounded);
+        var next = HudBuilder.AccentButton(panel, "Next", "Next", new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(170f, 60f));
         next.onClick.AddListener(combo.ShowNext);
         cover.gameObject.SetActive(false);
 

@@ -16,6 +16,9 @@ public static class HudBuilder
     public static readonly Color Accent = new(0.98f, 0.62f, 0.15f);
     public static readonly Color LimitRing = new(0.85f, 0.12f, 0.1f);
 
+    /// <summary>The dark of the labels on accent buttons.</summary>
+    public static readonly Color Ink = new(0.08f, 0.11f, 0.18f);
+
     /// <summary>
     /// The smallest text on the HUD, in reference units: 12 pixels in the smallest window the game opens
     /// (640 × 400, half the reference), so every text stays readable (docs/ui.md).
@@ -102,6 +105,14 @@ public static class HudBuilder
 
     internal static Text Label(Component parent, string name, Vector2 anchor, Vector2 size, int fontSize, Color color) =>
         UiFactory.Label(parent, name, string.Empty, anchor, Vector2.Zero, size, fontSize, color);
+
+    /// <summary>A button of the accent colour; its label is dark, since white on the orange is too faint to read.</summary>
+    internal static Button AccentButton(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var button = UiFactory.Button(parent, name, label, anchor, position, size, Accent, Rounded);
+        button.GetComponentInChildren<Text>(includeInactive: true)!.color = Ink;
+        return button;
+    }
 
     /// <summary>
     /// A white text on a plate of the HUD's glass, for a text that stands over the scene: the plate is the

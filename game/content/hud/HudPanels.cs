@@ -64,5 +64,5 @@ internal static class HudPanels
     }
 
     private static Button Button(Component panel, string label, Vector2 position, float width = 160f) =>
-        UiFactory.Button(panel, label, label, Top, position, new Vector2(width, 60f), HudBuilder.Accent, HudBuilder.Rounded);
+        HudBuilder.AccentButton(panel, label, label, Top, position, new Vector2(width, 60f));
 }

@@ -48,7 +48,7 @@ internal static class TutorialPrompts
         HudBuilder.Label(panel, "Title", new Vector2(0.5f, 1f), new Vector2(500f, 60f), 34, HudBuilder.Accent).text = title;
         HudBuilder.Label(panel, "Text", Middle, new Vector2(520f, 130f), HudBuilder.MinFontSize, Color.white).text = text;
         var help = cover.gameObject.AddComponent<HelpPop>();
-        var ok = UiFactory.Button(panel, "Close", "OK", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(160f, 60f), HudBuilder.Accent, HudBuilder.Rounded);
+        var ok = HudBuilder.AccentButton(panel, "Close", "OK", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(160f, 60f));
         ok.onClick.AddListener(help.Close);
         cover.gameObject.SetActive(false);
         return cover.gameObject;

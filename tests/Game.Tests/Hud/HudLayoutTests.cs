@@ -86,6 +86,43 @@ public sealed class HudLayoutTests : GameTest
         return level.HUD!.activeInHierarchy && level.UIControlles!.activeInHierarchy;
     }
 
+    /// <summary>
+    /// Every text stands on a backing of its own, so none floats over the scene: an image drawn before it
+    /// that covers it and is at most a little see-through. On the HUD, where the player reads while driving, the
+    /// text also stands out from that backing by the 4.5:1 of ordinary reading. A half-clear text is the
+    /// shadow of another and is left out.
+    /// </summary>
+    [Theory]
+    [InlineData("Menu", 0f)]
+    [InlineData("Level1", 4.5f)]
+    public void Every_text_stands_on_a_backing_that_it_stands_out_from(string scene, float contrast)
+    {
+        Open(scene, 1280, 800);
+
+        var bare = new List<string>();
+        foreach (var canvas in ScreenLayout.ScreenCanvases())
+        {
+            var order = ScreenLayout.DrawOrder(canvas);
+            for (var i = 0; i < order.Count; i++)
+            {
+                if (order[i] is not Text { color.a: >= 0.5f } text)
+                    continue;
+                var box = ScreenLayout.PixelRect(text.rectTransform);
+                var backing = order.Take(i).OfType<Image>().LastOrDefault(image => Backs(image, text, box));
+                if (backing is null || ScreenLayout.Contrast(text.color, backing.color) < contrast)
+                    bare.Add($"{ScreenLayout.Path(text.transform)} on {(backing is null ? "the scene" : ScreenLayout.Path(backing.transform))}");
+            }
+        }
+
+        Assert.Empty(bare);
+    }
+
+    // Shown whenever the text is: on the text's own object or a parent's, or shown now beside it.
+    private static bool Backs(Image image, Text text, Rect box) =>
+        image.color.a >= 0.6f
+        && (text.transform.IsChildOf(image.transform) || image.gameObject.activeInHierarchy)
+        && ScreenLayout.Contains(ScreenLayout.PixelRect(image.rectTransform), box);
+
     private static bool Inside(Rect r, Rect screen) => r.xMin >= screen.xMin && r.yMin >= screen.yMin && r.xMax <= screen.xMax && r.yMax <= screen.yMax;
 
     /// <summary>What the HUD shows while the train runs: all of it but the panels and prompts that hold the game.</summary>
