@@ -102,6 +102,23 @@ public sealed class CabHudTests : GameTest
         Assert.StartsWith("Throttle", caption, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_cab_views_controls_follow_a_moving_throttle_without_allocating()
+    {
+        controller.LockCam();
+        Host.PressKey(KeyCode.W);
+        Host.RunSeconds(1f);
+
+        const int frames = 300;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(frames);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+
+        Assert.True(controller.Accel > 0f);
+        Assert.Equal(controller.Accel, Control("Throttle").GetComponent<Slider>()!.value);
+        Assert.Equal(0.0, perFrame);
+    }
+
     private RectTransform Control(string name) => RectTransform.Of(CabGroup.transform.Find(name)!.gameObject);
 
     /// <summary>A point on a left-to-right slider's track at a share of its length.</summary>
