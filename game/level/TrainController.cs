@@ -193,10 +193,7 @@ public sealed class TrainController : Behaviour
         var train = TrainSelfControll.instance;
         if (train is null)
             return;
-        Speed = (int)train.CurSpeed;
-        var top = (int)train.MaxSpeed;
-        if (Speed >= top - 2)
-            Speed = top;
+        Speed = SpeedReadout.Value(train.CurSpeed, train.MaxSpeed);
         if (SpeedText is null)
             return;
         SpeedText.SetText(Speed);

@@ -11,12 +11,13 @@ namespace Railwright.Platform.UI;
 /// </summary>
 public static class UiFactory
 {
+    /// <summary>A screen canvas whose 1280 × 800 reference always fits on the screen (<see cref="ScreenMatchMode.Expand"/>).</summary>
     public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0)
     {
         var go = new GameObject(name);
         var canvas = go.AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
-        go.AddComponent<CanvasScaler>();
+        go.AddComponent<CanvasScaler>().screenMatchMode = ScreenMatchMode.Expand;
         return canvas;
     }
 

@@ -50,7 +50,7 @@ public sealed class LevelWindowTests : IDisposable
         Assert.True(shot.Share(p => p.g > 70 && p.g > p.r * 1.8f && p.g > p.b * 1.5f) > 0.001f, "the green throttle knob");
         Assert.True(shot.Share(p => p.r > 90 && p.g > 80 && p.b < 50 && Math.Abs(p.r - p.g) < 40) > 0.001f, "the yellow turn knob");
         Assert.True(shot.Share(Sky) > 0.05f, "the sky through the windscreen");
-        Assert.True(IsWhite(shot.Average(0.097f, 0.305f, radius: 2)), "the hub of the HUD dial's needle");
+        Assert.True(IsWhite(shot.Average(0.336f, 0.9025f, radius: 2)), "the hub of the HUD dial's needle");
     }
 
     [WindowTheory]

@@ -11,11 +11,11 @@ internal static class ComboPrompts
 {
     public const string PromptName = "DrivingTour";
 
-    private static readonly Vector2 PanelSize = new(600f, 320f);
+    private static readonly Vector2 PanelSize = new(640f, 340f);
 
     private static readonly (string title, string text)[] Pages =
     [
-        ("Throttle", "Slide the throttle to the right (or hold W) to speed up, to the left (S) to ease off. In the cab view, drag the throttle lever up instead."),
+        ("Throttle", "Slide the throttle to the right (or hold W) to speed up, to the left (S) to ease off. The cab view has the same throttle on the screen, and its lever works too."),
         ("Brake", "Hold the brake (Space) to slow down. Keep under the limit on the red sign and stop inside the station's stop zone."),
         ("Views", "Press the camera button (C) to change the view. The small picture at the top shows the train from beside the route."),
     ];
@@ -25,7 +25,7 @@ internal static class ComboPrompts
         var (cover, panel) = HudBuilder.Dimmed(canvas, PromptName, 0.5f, PanelSize);
         var combo = cover.gameObject.AddComponent<ComboHelp>();
         combo.AllHelps = Pages.Select((page, i) => Page(panel, i, page.title, page.text)).ToArray();
-        var next = UiFactory.Button(panel, "Next", "Next", new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(170f, 56f), HudBuilder.Accent, HudBuilder.Rounded);
+        var next = HudBuilder.AccentButton(panel, "Next", "Next", new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(170f, 60f));
         next.onClick.AddListener(combo.ShowNext);
         cover.gameObject.SetActive(false);
 
@@ -38,8 +38,8 @@ internal static class ComboPrompts
     {
         var page = UiFactory.Fill(panel, $"Page {index + 1}").gameObject;
         HudBuilder.Label(page.transform, "Title", new Vector2(0.5f, 0.85f), new Vector2(540f, 56f), 34, HudBuilder.Accent).text = title;
-        HudBuilder.Label(page.transform, "Text", new Vector2(0.5f, 0.52f), new Vector2(540f, 130f), 22, Color.white).text = text;
-        HudBuilder.Label(page.transform, "Page Number", new Vector2(0.92f, 0.9f), new Vector2(60f, 30f), 18, Color.white).text = $"{index + 1}/{Pages.Length}";
+        HudBuilder.Label(page.transform, "Text", new Vector2(0.5f, 0.52f), new Vector2(560f, 150f), HudBuilder.MinFontSize, Color.white).text = text;
+        HudBuilder.Label(page.transform, "Page Number", new Vector2(0.92f, 0.9f), new Vector2(60f, 30f), HudBuilder.MinFontSize, Color.white).text = $"{index + 1}/{Pages.Length}";
         page.SetActive(false);
         return page;
     }

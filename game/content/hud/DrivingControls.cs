@@ -6,11 +6,15 @@ namespace Railwright.Game.Content;
 /// <summary>
 /// The on-screen driving controls, grouped as the controller's <c>UIControlles</c>: the turn slider at
 /// the bottom left (the left half of the screen is its), the throttle slider at the bottom right with
-/// the brake and horn buttons above it. Each marks the pointer as busy while it is on it, so the free
-/// cameras do not turn with the same drag.
+/// the brake and horn buttons over it. The cab view, which hides that group, has a group of its own
+/// in the same places (<see cref="CabControls"/>): throttle, brake and horn, the cab's turn lever doing
+/// the turning. Each control marks the pointer as busy while it is on it, so the free cameras do not
+/// turn with the same drag. Captions stand on plates: they are over the scene.
 /// </summary>
 internal static class DrivingControls
 {
+    public const string CabGroupName = "Cab Controls";
+
     private static readonly Vector2 BottomLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Color Track = new(0.2f, 0.22f, 0.28f, 0.9f);
@@ -19,28 +23,43 @@ internal static class DrivingControls
     {
         var group = UiFactory.Fill(canvas, "UIControlles");
         controller.UIControlles = group.gameObject;
-        Throttle(group, controller);
+        controller.AccelSlider = ThrottleBrakeHorn(group, controller);
         TurnSlider(group, canvas);
-        var brake = Hold(group, "Brake Button", HudIcons.Brake(HudBuilder.LimitRing), new Vector2(-250f, 120f), "Brake (Space)");
+        Cab(canvas, controller);
+    }
+
+    private static void Cab(Canvas canvas, TrainController controller)
+    {
+        var group = UiFactory.Fill(canvas, CabGroupName);
+        var cab = canvas.gameObject.AddComponent<CabControls>();
+        (cab.Controller, cab.Group, cab.Throttle) = (controller, group.gameObject, ThrottleBrakeHorn(group, controller));
+        cab.Throttle.onValueChanged.AddListener(cab.Slide);
+        group.gameObject.SetActive(false);
+    }
+
+    /// <summary>The throttle slider in the bottom-right corner, its caption under it, with the brake and horn buttons over it.</summary>
+    private static Slider ThrottleBrakeHorn(RectTransform group, TrainController controller)
+    {
+        var brake = Hold(group, "Brake Button", HudIcons.Brake(HudBuilder.LimitRing), new Vector2(-180f, 100f), "Brake (Space)", 176f);
         brake.onPress.AddListener(controller.HaltBreak);
         brake.onRelease.AddListener(controller.StopBreakSound);
-        var horn = Hold(group, "Horn Button", HudIcons.Horn(HudBuilder.Panel), new Vector2(-110f, 120f), "Horn (H)");
+        var horn = Hold(group, "Horn Button", HudIcons.Horn(HudBuilder.Panel), new Vector2(-30f, 100f), "Horn (H)", 120f);
         horn.onPress.AddListener(() =>
         {
             controller.HornSound();
             controller.HornAction(true);
         });
         horn.onRelease.AddListener(() => controller.HornAction(false));
+        return Throttle(group);
     }
 
-    private static void Throttle(RectTransform group, TrainController controller)
+    private static Slider Throttle(RectTransform group)
     {
-        var throttle = UiFactory.Slider(group, "Throttle", BottomRight, new Vector2(-40f, 50f), new Vector2(300f, 22f), Track, HudBuilder.Accent, Color.white);
+        var throttle = UiFactory.Slider(group, "Throttle", BottomRight, new Vector2(-40f, 60f), new Vector2(300f, 26f), Track, HudBuilder.Accent, Color.white);
         throttle.gameObject.AddComponent<CheckMouseOverUI>();
-        var caption = HudBuilder.Label(throttle, "Throttle Caption", new Vector2(0.5f, 1f), new Vector2(300f, 30f), 20, Color.white);
-        caption.text = "Throttle (W / S)";
-        caption.rectTransform.anchoredPosition = new Vector2(0f, 40f);
-        controller.AccelSlider = throttle;
+        // Under the slider: the brake and horn stand over it.
+        HudBuilder.Plated(throttle, "Throttle Caption", new Vector2(0.5f, 0f), new Vector2(0f, -40f), new Vector2(230f, 32f)).text = "Throttle (W / S)";
+        return throttle;
     }
 
     // A thumb held to one side chooses that track at the next junction; let go, it springs back.
@@ -55,20 +74,20 @@ internal static class DrivingControls
             var arrow = UiFactory.Image(track, left ? "Left Mark" : "Right Mark", new Vector2(left ? 0.12f : 0.88f, 0.5f), Vector2.Zero, new Vector2(44f, 44f), Color.white, HudIcons.Arrow(left, HudBuilder.Accent));
             arrow.raycastTarget = false;
         }
-        var caption = HudBuilder.Label(track, "Turn Caption", new Vector2(0.5f, 1f), new Vector2(300f, 30f), 20, Color.white);
-        caption.text = "Turn (A / D)";
-        caption.rectTransform.anchoredPosition = new Vector2(0f, 30f);
+        Caption(track, "Turn Caption", "Turn (A / D)", 170f, 40f);
         var slider = track.gameObject.AddComponent<Level.TurnSlider>();
         (slider.Thumb, slider.canvas) = (thumb.gameObject, canvas);
     }
 
-    private static HoldButton Hold(RectTransform group, string name, Sprite face, Vector2 position, string caption)
+    private static HoldButton Hold(RectTransform group, string name, Sprite face, Vector2 position, string caption, float captionWidth)
     {
-        var button = UiFactory.Button<HoldButton>(group, name, string.Empty, BottomRight, position, new Vector2(110f, 110f), Color.white, face);
+        var button = UiFactory.Button<HoldButton>(group, name, string.Empty, BottomRight, position, new Vector2(100f, 100f), Color.white, face);
         button.gameObject.AddComponent<CheckMouseOverUI>();
-        var label = HudBuilder.Label(button, "Caption", new Vector2(0.5f, 1f), new Vector2(160f, 26f), 18, Color.white);
-        label.text = caption;
-        label.rectTransform.anchoredPosition = new Vector2(0f, 30f);
+        Caption(button, "Caption", caption, captionWidth, 38f);
         return button;
     }
+
+    /// <summary>A plated caption over the top edge of <paramref name="control"/>, <paramref name="above"/> units up.</summary>
+    private static void Caption(Component control, string name, string text, float width, float above) =>
+        HudBuilder.Plated(control, name, new Vector2(0.5f, 1f), new Vector2(0f, above), new Vector2(width, 32f)).text = text;
 }

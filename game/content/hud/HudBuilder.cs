@@ -16,10 +16,23 @@ public static class HudBuilder
     public static readonly Color Accent = new(0.98f, 0.62f, 0.15f);
     public static readonly Color LimitRing = new(0.85f, 0.12f, 0.1f);
 
+    /// <summary>The dark of the labels on accent buttons.</summary>
+    public static readonly Color Ink = new(0.08f, 0.11f, 0.18f);
+
+    /// <summary>
+    /// The smallest text on the HUD, in reference units: 12 pixels in the smallest window the game opens
+    /// (640 × 400, half the reference), so every text stays readable (docs/ui.md).
+    /// </summary>
+    public const int MinFontSize = 24;
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>Where a floating message starts, above the hints along the bottom.</summary>
+    private static readonly Vector2 MessageAt = new(0f, 150f);
 
     internal static Sprite Rounded { get; } = Sprite.Create(TextureBuilder.RoundedRect(64, 64, 14, Color.white));
 
@@ -44,20 +57,21 @@ public static class HudBuilder
 
     private static void Readouts(Canvas canvas, TrainController controller)
     {
-        var speedPanel = UiFactory.Image(canvas, "Speed Panel", TopLeft, new Vector2(20f, -20f), new Vector2(250f, 110f), Panel, Rounded);
-        controller.SpeedText = Label(speedPanel, "SpeedText", new Vector2(0.35f, 0.5f), new Vector2(150f, 80f), 56, Color.white);
-        var ring = UiFactory.Image(speedPanel, "Limit Sign", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(76f, 76f), LimitRing, Disc);
-        UiFactory.Image(ring, "Limit Face", Middle, Vector2.Zero, new Vector2(58f, 58f), Color.white, Disc);
-        controller.SpeedLimitText = Label(ring, "SpeedLimitText", Middle, new Vector2(58f, 58f), 28, Color.black);
+        var speedPanel = UiFactory.Image(canvas, "Speed Panel", TopLeft, new Vector2(12f, -12f), new Vector2(210f, 84f), Panel, Rounded);
+        controller.SpeedText = Label(speedPanel, "SpeedText", new Vector2(0.33f, 0.5f), new Vector2(120f, 64f), 48, Color.white);
+        var ring = UiFactory.Image(speedPanel, "Limit Sign", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(66f, 66f), LimitRing, Disc);
+        UiFactory.Image(ring, "Limit Face", Middle, Vector2.Zero, new Vector2(50f, 50f), Color.white, Disc);
+        controller.SpeedLimitText = Label(ring, "SpeedLimitText", Middle, new Vector2(50f, 50f), MinFontSize, Color.black);
 
-        var stats = UiFactory.Image(canvas, "Stats Panel", Top, new Vector2(0f, -20f), new Vector2(340f, 64f), Panel, Rounded);
-        controller.TimerText = Label(stats, "TimerText", new Vector2(0.27f, 0.5f), new Vector2(140f, 50f), 34, Color.white);
+        var stats = UiFactory.Image(canvas, "Stats Panel", Top, new Vector2(0f, -12f), new Vector2(320f, 56f), Panel, Rounded);
+        controller.TimerText = Label(stats, "TimerText", new Vector2(0.25f, 0.5f), new Vector2(130f, 48f), 32, Color.white);
         // Room on the caption's right for four digits and a sign, centred.
-        controller.XPText = Label(stats, "XPText", new Vector2(0.8f, 0.5f), new Vector2(110f, 50f), 30, Accent);
-        Label(stats, "XP Caption", new Vector2(0.56f, 0.5f), new Vector2(50f, 40f), 18, Accent).text = "XP";
+        controller.XPText = Label(stats, "XPText", new Vector2(0.81f, 0.5f), new Vector2(100f, 48f), 28, Accent);
+        Label(stats, "XP Caption", new Vector2(0.58f, 0.5f), new Vector2(44f, 40f), MinFontSize, Accent).text = "XP";
 
-        controller.CanvasRef = UiFactory.Element(canvas, "CanvasRef", Middle, new Vector2(0f, 120f), new Vector2(10f, 10f)).gameObject;
-        controller.msgText = Label(canvas, "msgText", Middle, new Vector2(700f, 60f), 34, Color.white);
+        // Low in the middle, under the view ahead, on a plate of its own: it floats over the scene.
+        controller.CanvasRef = UiFactory.Element(canvas, "CanvasRef", Bottom, MessageAt, new Vector2(10f, 10f)).gameObject;
+        controller.msgText = Plated(canvas, "msgText", Bottom, MessageAt, new Vector2(560f, 56f), 30);
         controller.msgText.gameObject.SetActive(false);
     }
 
@@ -92,4 +106,26 @@ public static class HudBuilder
 
     internal static Text Label(Component parent, string name, Vector2 anchor, Vector2 size, int fontSize, Color color) =>
         UiFactory.Label(parent, name, string.Empty, anchor, Vector2.Zero, size, fontSize, color);
+
+    /// <summary>A button of the accent colour; its label is dark, since white on the orange is too faint to read.</summary>
+    internal static Button AccentButton(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var button = UiFactory.Button(parent, name, label, anchor, position, size, Accent, Rounded);
+        button.GetComponentInChildren<Text>(includeInactive: true)!.color = Ink;
+        return button;
+    }
+
+    /// <summary>
+    /// A white text on a plate of the HUD's glass, for a text that stands over the scene: the plate is the
+    /// text's own object, drawn before the text, so it comes and goes with it.
+    /// </summary>
+    internal static Text Plated(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int fontSize = MinFontSize)
+    {
+        var box = UiFactory.Element(parent, name, anchor, position, size).gameObject;
+        var plate = box.AddComponent<Image>();
+        (plate.color, plate.sprite, plate.raycastTarget) = (Panel, Rounded, false);
+        var text = box.AddComponent<Text>();
+        (text.fontSize, text.color, text.alignment, text.raycastTarget) = (fontSize, Color.white, TextAnchor.MiddleCenter, false);
+        return text;
+    }
 }

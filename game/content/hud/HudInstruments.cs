@@ -4,12 +4,13 @@ using Railwright.Game.Level;
 namespace Railwright.Game.Content;
 
 /// <summary>
-/// The HUD's round speed dial on the left, under the speed panel: a needle that sweeps 0..240 degrees
+/// The HUD's round speed dial low on the left, beside the turn slider, where it hides none of the
+/// line ahead (the band the signals, gates and station signs pass through stays clear): a needle that sweeps 0..240 degrees
 /// clockwise from lower left up to the train's top speed, with ticks every tenth of the scale and a readout.
 /// </summary>
 internal static class HudInstruments
 {
-    public const float DialSize = 190f;
+    public const float DialSize = 140f;
     public const float SweepDegrees = 240f;
 
     /// <summary>The needle at rest points lower left: this far anticlockwise from straight up.</summary>
@@ -20,7 +21,7 @@ internal static class HudInstruments
 
     public static SpeedometerUI Build(Canvas canvas)
     {
-        var face = UiFactory.Image(canvas, "Speed Dial", new Vector2(0f, 1f), new Vector2(30f, -150f), new Vector2(DialSize, DialSize), HudBuilder.Panel, HudBuilder.Disc);
+        var face = UiFactory.Image(canvas, "Speed Dial", Vector2.Zero, new Vector2(360f, 8f), new Vector2(DialSize, DialSize), HudBuilder.Panel, HudBuilder.Disc);
         face.raycastTarget = false;
         for (var i = 0; i <= TickCount; i++)
             Tick(face, i);
@@ -31,7 +32,7 @@ internal static class HudInstruments
         UiFactory.Image(face, "Dial Hub", Middle, Vector2.Zero, new Vector2(18f, 18f), Color.white, HudBuilder.Disc).raycastTarget = false;
         var dial = needle.gameObject.AddComponent<SpeedometerUI>();
         (dial.min, dial.max) = (0f, SweepDegrees);
-        dial.SpeedText = HudBuilder.Label(face, "Dial SpeedText", new Vector2(0.5f, 0.22f), new Vector2(100f, 40f), 30, Color.white);
+        dial.SpeedText = HudBuilder.Label(face, "Dial SpeedText", new Vector2(0.5f, 0.2f), new Vector2(80f, 34f), 28, Color.white);
         return dial;
     }
 
@@ -41,7 +42,7 @@ internal static class HudInstruments
         var arm = UiFactory.Element(face, $"Tick {index}", Middle, Vector2.Zero, new Vector2(4f, DialSize / 2f - 6f));
         arm.pivot = new Vector2(0.5f, 0f);
         arm.transform.localRotation = Upright(index * SweepDegrees / TickCount - RestDegrees);
-        var mark = UiFactory.Image(arm, "Mark", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(4f, index % 5 == 0 ? 18f : 10f), Color.white);
+        var mark = UiFactory.Image(arm, "Mark", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(4f, index % 5 == 0 ? 14f : 8f), Color.white);
         mark.raycastTarget = false;
     }
 

@@ -17,7 +17,7 @@ internal static class HudPanels
 
     private static GameObject PausePanel(Canvas canvas, TrainController controller)
     {
-        var (cover, panel) = Window(canvas, "Pause Panel", "Paused", new Vector2(760f, 620f));
+        var (cover, panel) = Window(canvas, "Pause Panel", "Paused", new Vector2(1200f, 760f));
         var buttons = new (string label, Action action)[]
         {
             ("Resume", () => controller.PauseGame(false)),
@@ -34,7 +34,7 @@ internal static class HudPanels
         var offer = save.gameObject.AddComponent<SavePointButton>();
         offer.button = save;
         save.onClick.AddListener(offer.Offer);
-        var keys = HudBuilder.Label(panel, "Keys", new Vector2(0.5f, 0f), new Vector2(680f, 360f), 19, Color.white);
+        var keys = HudBuilder.Label(panel, "Keys", new Vector2(0.5f, 0f), new Vector2(1140f, 500f), HudBuilder.MinFontSize, Color.white);
         keys.alignment = TextAnchor.UpperLeft;
         keys.text = HudBuilder.KeyList();
         return cover;
@@ -42,8 +42,8 @@ internal static class HudPanels
 
     private static GameObject SavePanel(Canvas canvas, TrainController controller)
     {
-        var (cover, panel) = Window(canvas, "SavePannel", "Back to the save point?", new Vector2(600f, 300f));
-        HudBuilder.Label(panel, "Text", Middle, new Vector2(540f, 80f), 22, Color.white).text =
+        var (cover, panel) = Window(canvas, "SavePannel", "Back to the save point?", new Vector2(620f, 320f));
+        HudBuilder.Label(panel, "Text", Middle, new Vector2(560f, 100f), HudBuilder.MinFontSize, Color.white).text =
             "A fresh train waits at the last save point. Your XP, stations and time stay as they are.";
         var restart = Button(panel, "Restart here", new Vector2(-110f, -210f));
         restart.onClick.AddListener(controller.StartFromSavePoint);
@@ -67,5 +67,5 @@ internal static class HudPanels
     }
 
     private static Button Button(Component panel, string label, Vector2 position, float width = 160f) =>
-        UiFactory.Button(panel, label, label, Top, position, new Vector2(width, 56f), HudBuilder.Accent, HudBuilder.Rounded);
+        HudBuilder.AccentButton(panel, label, label, Top, position, new Vector2(width, 60f));
 }

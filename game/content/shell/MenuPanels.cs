@@ -26,13 +26,12 @@ internal static class MenuPanels
 
     private static GameObject Settings(Canvas canvas, Menu menu)
     {
-        var (cover, window) = ShellStyle.Window(canvas, "SettingsPanel", "Settings", new Vector2(900f, 700f));
-        var sound = ShellStyle.Round(window, "Sound", null, new Vector2(0f, 1f), new Vector2(110f, -140f), ShellStyle.Calm);
+        var (cover, window) = ShellStyle.Window(canvas, "SettingsPanel", "Settings", new Vector2(1200f, 790f));
+        var sound = ShellStyle.Round(window, "Sound", null, new Vector2(0f, 1f), new Vector2(110f, -150f), ShellStyle.Calm);
         MakeMuteToggle(sound);
-        UiFactory.Label(window, "Sound Caption", "Sound on / off", new Vector2(0f, 1f), new Vector2(330f, -163f), new Vector2(300f, 50f), 28, Color.white, TextAnchor.MiddleLeft);
-        var keys = UiFactory.Label(window, "Key Map", $"{HudBuilder.KeyList()}\n\n{ScreenDirections()}", ShellStyle.Top, new Vector2(0f, -260f), new Vector2(820f, 330f), 18, Color.white, TextAnchor.UpperLeft);
-        keys.lineSpacing = 1.05f;
-        var close = ShellStyle.Button(window, "Close", "Close", ShellStyle.Bottom, new Vector2(0f, 40f), new Vector2(240f, 70f), ShellStyle.Go);
+        UiFactory.Label(window, "Sound Caption", "Sound on / off", new Vector2(0f, 1f), new Vector2(330f, -173f), new Vector2(300f, 50f), 28, Color.white, TextAnchor.MiddleLeft);
+        var keys = UiFactory.Label(window, "Key Map", $"{HudBuilder.KeyList()}\n\n{ScreenDirections()}", ShellStyle.Top, new Vector2(0f, -210f), new Vector2(1140f, 470f), HudBuilder.MinFontSize, Color.white, TextAnchor.UpperLeft);
+        var close = ShellStyle.Button(window, "Close", "Close", ShellStyle.Bottom, new Vector2(0f, 24f), new Vector2(240f, 70f), ShellStyle.Go);
         close.onClick.AddListener(() => menu.ShowSettings(false));
         ShellStyle.Keys(cover, [sound, close], close, close);
         cover.SetActive(false);

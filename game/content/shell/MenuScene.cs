@@ -13,6 +13,9 @@ internal static class MenuScene
 
     private const int SoundButton = 1;
 
+    /// <summary>The room for a round button's caption: the spacing of the row.</summary>
+    private const float CaptionWidth = 175f;
+
     public static void Build()
     {
         var titleCamera = TitleScene.Build();
@@ -38,13 +41,21 @@ internal static class MenuScene
         var title = UiFactory.Element(all, "NewTitle", ShellStyle.Top, new Vector2(0f, -55f), new Vector2(1000f, 130f));
         ShellStyle.Title(title, "Shadow", GameTitle, ShellStyle.Middle, new Vector2(5f, -5f), new Vector2(1000f, 130f), 104, ShellStyle.Shadow);
         ShellStyle.Title(title, "Name", GameTitle, ShellStyle.Middle, Vector2.Zero, new Vector2(1000f, 130f), 104, ShellStyle.Accent);
-        ShellStyle.Title(title, "Motto", "drive  ·  stop  ·  board  ·  on time", ShellStyle.Bottom, new Vector2(0f, -30f), new Vector2(800f, 40f), 26, Color.white);
+        ShellStyle.Title(title, "Motto", "drive  ·  stop  ·  board  ·  on time", ShellStyle.Bottom, new Vector2(0f, -24f), new Vector2(800f, 40f), 26, Color.white);
         menu.NewTitle = title.gameObject;
         // It waits off the strip's left edge until its crossing starts.
         var flare = UiFactory.Image(strip, "Flare", new Vector2(0f, 0.5f), new Vector2(-40f, 30f), new Vector2(44f, 44f), new Color(1f, 0.86f, 0.45f, 0.8f), ShellStyle.Disc);
         flare.raycastTarget = false;
         menu.FlareObj = flare.gameObject;
         menu.FlarePos = UiFactory.Element(strip, "FlarePos", new Vector2(0f, 0.5f), new Vector2(1340f, 30f), Vector2.One).transform;
+    }
+
+    // On a plate as wide as its word: the captions stand over the scene.
+    private static void Caption(Button button, string caption)
+    {
+        var text = HudBuilder.Plated(button, "Caption", ShellStyle.Bottom, new Vector2(0f, -38f), new Vector2(CaptionWidth, 32f));
+        text.text = caption;
+        text.rectTransform.sizeDelta = new Vector2(MathF.Min(CaptionWidth, text.preferredWidth + 16f), 32f);
     }
 
     private static Button[] MiniButtons(RectTransform all, Menu menu)
@@ -63,9 +74,9 @@ internal static class MenuScene
         for (var i = 0; i < buttons.Length; i++)
         {
             var (caption, icon, press) = faces[i];
-            var x = (i - (buttons.Length - 1) / 2f) * 150f;
+            var x = (i - (buttons.Length - 1) / 2f) * CaptionWidth;
             var button = ShellStyle.Round(all, caption, icon, ShellStyle.Bottom, new Vector2(x, 90f), i == buttons.Length - 1 ? ShellStyle.Warn : ShellStyle.Calm);
-            UiFactory.Label(button, "Caption", caption, ShellStyle.Bottom, new Vector2(0f, -34f), new Vector2(150f, 30f), 20, Color.white);
+            Caption(button, caption);
             if (press is not null)
                 button.onClick.AddListener(press);
             buttons[i] = button;

@@ -60,11 +60,27 @@ public sealed class AccelLiver : CabLever
     {
         if (Controller is null)
             return;
-        rotationX = Controller.Accel * Range;
         Debug.Log($"Reposition {Controller.Accel}");
+        Place(Controller.Accel);
+        enabled = true;
+    }
+
+    /// <summary>The cab view's on-screen throttle: the lever goes to that share of its range and the train takes it, as a drag there would.</summary>
+    public void Take(float throttle)
+    {
+        if (!enabled || Controller is null)
+            return;
+        Controller.Breaking = false;
+        Place(Mathf.Clamp01(throttle));
+        Controller.Accel = AccelValue;
+        HideLevelOneHint();
+    }
+
+    private void Place(float throttle)
+    {
+        rotationX = throttle * Range;
         AccelValue = ThrottleFor(rotationX);
         transform.localRotation = Pose(rotationX);
-        enabled = true;
     }
 
     /// <summary>

@@ -30,6 +30,9 @@ public static class CabPointer
     /// </summary>
     public static bool Grabs(ref Camera? cam, GameObject lever)
     {
+        // A press on an on-screen control (the cab view's throttle, brake and horn) is that control's, not the lever's behind it.
+        if (UiEvents.IsPointerOverUi)
+            return false;
         // The rig may have had the cab camera off when the lever woke; look again on a press.
         cam ??= DriverCam();
         if (cam is not { isActiveAndEnabled: true })

@@ -30,6 +30,9 @@ public abstract class SpeedDial : Behaviour
 
     protected abstract void ShowReadout(int speed);
 
+    /// <summary>The speed the needle points at, from the train's speed and the figure the readout shows.</summary>
+    protected virtual float NeedleSpeed(float speed, int shown) => speed;
+
     protected override void Start()
     {
         originalRotation = Needle.localRotation;
@@ -43,10 +46,11 @@ public abstract class SpeedDial : Behaviour
             Scon = live;
         if (Scon is not { } train)
             return;
-        rotValue = Angle(train.CurSpeed, FullScale(train));
+        var shown = SpeedReadout.Value(train.CurSpeed, train.MaxSpeed);
+        rotValue = Angle(NeedleSpeed(train.CurSpeed, shown), FullScale(train));
         var target = originalRotation * Rotations.AngleAxis(rotValue, Axis);
         Needle.localRotation = Quaternion.Slerp(Needle.localRotation, target, FrameShare.Of(PoseRate));
-        ShowReadout(SpeedReadout.Value(train.CurSpeed, train.MaxSpeed));
+        ShowReadout(shown);
     }
 
     /// <summary>

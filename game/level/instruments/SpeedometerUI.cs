@@ -21,4 +21,7 @@ public sealed class SpeedometerUI : SpeedDial
     }
 
     protected override void ShowReadout(int speed) => SpeedText?.SetText(speed);
+
+    // Beside the HUD's big number: the needle points at the figure it shows, not at the raw speed.
+    protected override float NeedleSpeed(float speed, int shown) => shown;
 }

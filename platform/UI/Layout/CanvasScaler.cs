@@ -15,9 +15,13 @@ public sealed class CanvasScaler : Behaviour
     /// <summary>0 scales with the width alone, 1 with the height alone; between, the logarithms are blended so that halving one side and doubling the other cancel out.</summary>
     public float matchWidthOrHeight { get; set; } = 0.5f;
 
+    public ScreenMatchMode screenMatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
+
     /// <summary>Pixels per reference unit for a drawing area of <paramref name="pixels"/>.</summary>
     public float ScaleFor(Vector2 pixels)
     {
+        if (screenMatchMode == ScreenMatchMode.Expand)
+            return MathF.Min(pixels.X / referenceResolution.X, pixels.Y / referenceResolution.Y);
         var byWidth = MathF.Log(pixels.X / referenceResolution.X);
         var byHeight = MathF.Log(pixels.Y / referenceResolution.Y);
         return MathF.Exp(Mathf.Lerp(byWidth, byHeight, matchWidthOrHeight));

@@ -42,6 +42,7 @@ public static class ComponentHomes
         [typeof(HintTimeout)] = Levels,
         [typeof(ComboHelp)] = Levels,
         [typeof(SavePointButton)] = Levels,
+        [typeof(CabControls)] = Levels,
         [typeof(CheckMouseOverUI)] = Levels,
         [typeof(TurnSlider)] = Levels,
         [typeof(SpeedometerUI)] = Levels,

@@ -33,12 +33,15 @@ public sealed class SpeedDialTests : DialScene
         AssertPose(Dial, Dial.transform, -Vector3.UnitZ, degrees);
     }
 
+    // The level's speed rule, which the HUD's big number follows: within 2 units of the top speed, the top speed.
     [Theory]
     [InlineData(79.2f, "80")]
-    [InlineData(78.9f, "78")]
+    [InlineData(78.5f, "80")]
+    [InlineData(78f, "80")]
+    [InlineData(77.9f, "77")]
     [InlineData(80f, "80")]
     [InlineData(0f, "0")]
-    public void Both_readouts_show_the_top_speed_within_one_unit_of_it(float speed, string shown)
+    public void Both_readouts_show_the_top_speed_within_two_units_of_it(float speed, string shown)
     {
         Load(maxSpeed: 80f);
 
@@ -46,6 +49,17 @@ public sealed class SpeedDialTests : DialScene
 
         Assert.Equal(shown, Needle.SpeedText!.text);
         Assert.Equal(shown, Dial.SpeedText!.text);
+    }
+
+    [Fact]
+    public void The_hud_needle_points_at_the_figure_the_readouts_show()
+    {
+        Load(maxSpeed: 60f);
+
+        Drive(58.5f);
+
+        Assert.Equal("60", Dial.SpeedText!.text);
+        Assert.Equal(Sweep, Dial.rotValue, 3);
     }
 
     [Fact]

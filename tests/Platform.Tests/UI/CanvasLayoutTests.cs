@@ -14,13 +14,30 @@ public sealed class CanvasLayoutTests : EngineTest
     {
         Screen.SetSize(width, height);
         var canvas = UiBuild.Canvas();
-        canvas.GetComponent<CanvasScaler>()!.matchWidthOrHeight = match;
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        (scaler.screenMatchMode, scaler.matchWidthOrHeight) = (ScreenMatchMode.MatchWidthOrHeight, match);
         var marker = UiBuild.Element(canvas, "marker", new Vector2(100f, -50f), new Vector2(40f, 20f));
 
         Near.Equal(scale, canvas.scaleFactor, 1e-4f);
         Near.Equal(new Vector2(width / 2f + 100f * scale, height / 2f - 50f * scale), UiBuild.PointIn(marker));
         Near.Equal(new Vector2(40f * scale, 20f * scale), UiBuild.PointIn(marker, 1f, 1f) - UiBuild.PointIn(marker, 0f, 0f));
         Near.Equal(new Vector2(width / scale, height / scale), canvas.GetComponent<RectTransform>()!.rect.size);
+    }
+
+    // The factory's canvases take the smaller ratio, so the whole 1280 x 800 reference is always on the screen.
+    [Theory]
+    [InlineData(1280, 800, 1f, 1280f, 800f)]
+    [InlineData(640, 400, 0.5f, 1280f, 800f)]
+    [InlineData(1024, 768, 0.8f, 1280f, 960f)]
+    [InlineData(1920, 1080, 1.35f, 1422.2222f, 800f)]
+    [InlineData(800, 1280, 0.625f, 1280f, 2048f)]
+    public void A_factory_canvas_holds_the_whole_reference_in_every_shape_of_window(int width, int height, float scale, float unitsWide, float unitsHigh)
+    {
+        Screen.SetSize(width, height);
+        var canvas = UiBuild.Canvas();
+
+        Near.Equal(scale, canvas.scaleFactor, 1e-4f);
+        Near.Equal(new Vector2(unitsWide, unitsHigh), canvas.GetComponent<RectTransform>()!.rect.size, 1e-2f);
     }
 
     [Fact]
