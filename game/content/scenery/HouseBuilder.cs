@@ -6,7 +6,11 @@ namespace Railwright.Game.Content;
 /// <summary>The houses of a station's village: in two rows behind the platform, facing the track.</summary>
 internal static class HouseBuilder
 {
-    private static readonly float[] Rows = [24f, 39f];
+    /// <summary>The back row; the front row stands far enough out that no house reaches into the cameras' reach.</summary>
+    public const float FarRow = NearRow + 15f;
+    private const float NearRow = CameraRig.ReachM + 5f;
+
+    private static readonly float[] Rows = [NearRow, FarRow];
     private const float SlotSpacing = 15f;
 
     private static readonly MeshData Roof = MeshBuilder.FlatShaded(MeshBuilder.Cone(1f, 1f, 4));

@@ -96,13 +96,13 @@ public static class CameraRig
     // Just outside the cab window on the right, like a driver leaning out: the nose and the line ahead. It
     // keeps inside the signal masts by the line.
     private static GameObject CabinView(GameObject root, TrainDefinition train) =>
-        View(root, CamView.cabinView, new Vector3(TrainModels.BodyWidth / 2f + 0.5f, TrainModels.RoofHeight - 0.3f, Front(train) - 4.5f),
+        View(root, CamView.cabinView, new Vector3(TrainModels.BodyWidth / 2f + 0.5f, TrainModels.RoofHeight - 0.3f, Front(train) - 2.5f),
             new Vector3(TrainModels.BodyWidth / 2f - 0.5f, 0.5f, Front(train) + AheadM));
 
     // High on the right behind the nose, over the lineside props: the locomotive from above, the line ahead
     // and the platforms, signs and signals on that side.
     private static GameObject TrackView(GameObject root, TrainDefinition train) =>
-        View(root, CamView.TrackView, new Vector3(6f, 7.5f, Front(train) - 8f), new Vector3(0f, 1f, Front(train) + 45f));
+        View(root, CamView.TrackView, new Vector3(6f, 7.5f, Front(train) - 8f), new Vector3(0f, 0f, Front(train) + 30f));
 
     private static GameObject DriveView(GameObject root, Transform locomotive, TrainDefinition train)
     {
@@ -123,9 +123,9 @@ public static class CameraRig
     {
         var aim = new GameObject(OrbitAimName) { layer = root.layer };
         aim.transform.SetParent(root.transform, false);
-        aim.transform.localPosition = new Vector3(0f, 3.5f, Front(train) + 4f);
+        aim.transform.localPosition = new Vector3(0f, 3f, Front(train) + 3f);
         var rig = Rig(root, CamView.FreeOrbit.ToString(), ViewFieldOfView);
-        rig.transform.localRotation = Rotations.Euler(25f, 180f, 0f);
+        rig.transform.localRotation = Rotations.Euler(22f, 180f, 0f);
         rig.AddComponent<OrbitCamera>().target = aim.transform;
         return rig;
     }
