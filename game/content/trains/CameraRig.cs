@@ -178,7 +178,7 @@ public static class CameraRig
     private const float PlatformEyeX = 3.1f;
 
     private static CameraPathPoint BoardingPose(float door) =>
-        Pose(new Vector3(PlatformEyeX, 3.1f, door + 8.5f), new Vector3(2.3f, 1.4f, door - 3f));
+        Pose(new Vector3(PlatformEyeX, 3.1f, door + 10.5f), new Vector3(2.3f, 1f, door - 3f));
 
     private static CameraPathAnimator Path(GameObject root, string name, Transform camera, float seconds, CameraPathPoint[] poses)
     {

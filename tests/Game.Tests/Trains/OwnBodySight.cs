@@ -33,12 +33,12 @@ public sealed class OwnBodySight
         }
     }
 
-    /// <summary>Whether a face of the train lies between <paramref name="eye"/> and <paramref name="point"/>.</summary>
-    public bool Blocks(Vector3 eye, Vector3 point)
+    /// <summary>Whether a face of the train lies between <paramref name="eye"/> and <paramref name="point"/>, up to <paramref name="shortBy"/> before it.</summary>
+    public bool Blocks(Vector3 eye, Vector3 point, float shortBy = 0f)
     {
         var along = point - eye;
         var length = along.Length();
-        return Hit(eye, along / length, length);
+        return Hit(eye, along / length, length - shortBy);
     }
 
     /// <summary>The share of <paramref name="camera"/>'s picture, sampled on a grid, that shows the train's faces.</summary>
