@@ -96,13 +96,13 @@ public static class CameraRig
     // Just outside the cab window on the right, like a driver leaning out: the nose and the line ahead. It
     // keeps inside the signal masts by the line.
     private static GameObject CabinView(GameObject root, TrainDefinition train) =>
-        View(root, CamView.cabinView, new Vector3(TrainModels.BodyWidth / 2f + 0.5f, TrainModels.RoofHeight - 0.3f, Front(train) - 2.5f),
-            new Vector3(TrainModels.BodyWidth / 2f - 0.5f, 0.5f, Front(train) + AheadM));
+        View(root, CamView.cabinView, new Vector3(TrainModels.BodyWidth / 2f + 0.7f, TrainModels.RoofHeight - 0.3f, Front(train) - 3.5f),
+            new Vector3(TrainModels.BodyWidth / 2f, 0.5f, Front(train) + AheadM));
 
     // High on the right behind the nose, over the lineside props: the locomotive from above, the line ahead
     // and the platforms, signs and signals on that side.
     private static GameObject TrackView(GameObject root, TrainDefinition train) =>
-        View(root, CamView.TrackView, new Vector3(6f, 7.5f, Front(train) - 8f), new Vector3(0f, 0f, Front(train) + 30f));
+        View(root, CamView.TrackView, new Vector3(6f, 7.5f, Front(train) - 12f), new Vector3(0f, 0f, Front(train) + 30f));
 
     private static GameObject DriveView(GameObject root, Transform locomotive, TrainDefinition train)
     {
