@@ -17,7 +17,7 @@ public sealed class CameraClearanceTests : GameTest
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void No_tree_stands_where_a_camera_of_any_train_goes_along_the_route(int number)
+    public void No_tree_or_house_stands_where_a_camera_of_any_train_goes_along_the_route(int number)
     {
         LevelScene scene = null!;
         var spots = new List<Vector3>();
@@ -28,6 +28,8 @@ public sealed class CameraClearanceTests : GameTest
                 spots.AddRange(CameraSpots(TrainPrefabs.Get(train.number).Instantiate()));
         });
         Assert.NotEmpty(scene.trees);
+        Assert.NotEmpty(scene.houses);
+        var houses = scene.houses.Select(house => house with { extents = house.extents + new Vector3(Margin) }).ToArray();
 
         var trees = scene.trees.ToLookup(Cell);
         for (var d = 0f; d <= scene.route.length; d += StepM)
@@ -36,6 +38,8 @@ public sealed class CameraClearanceTests : GameTest
             foreach (var spot in spots)
             {
                 var eye = frame.position + Vector3.Transform(spot, frame.rotation);
+                foreach (var house in houses)
+                    Assert.False(house.Contains(eye), $"at {d} m a camera at {spot} of the train stands in the house at {house.center}");
                 var (x, z) = Cell(eye);
                 for (var i = x - 1; i <= x + 1; i++)
                 {
