@@ -31,8 +31,8 @@ public sealed class LevelFogWindowTests : IDisposable
         return ((int)(r / n), (int)(g / n), (int)(b / n));
     }
 
-    // The land just under the horizon, left of the platform: a kilometre and more away.
-    private static (int r, int g, int b) FarLand(Screenshot shot) => Mean(shot, 0f, 0.2f, 0.3f, 0.23f);
+    // The land just under the horizon at the far left, beyond the near hill: a kilometre and more away.
+    private static (int r, int g, int b) FarLand(Screenshot shot) => Mean(shot, 0f, 0.18f, 0.12f, 0.2f);
 
     // The field right of the track, inside the fog's start.
     private static (int r, int g, int b) NearField(Screenshot shot) => Mean(shot, 0.75f, 0.25f, 0.95f, 0.4f);

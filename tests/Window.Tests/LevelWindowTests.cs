@@ -45,7 +45,7 @@ public sealed class LevelWindowTests : IDisposable
     {
         var shot = Shoot("level1-cab.png", 139f);
         Assert.True(HudShown(shot), "the HUD");
-        var desk = shot.Average(0.5f, 0.72f, radius: 6);
+        var desk = shot.Average(0.5f, 0.8f, radius: 6);
         Assert.True(Math.Abs(desk.r - desk.b) < 20 && desk.r is > 70 and < 170, $"the grey desk {desk}");
         Assert.True(shot.Share(p => p.g > 70 && p.g > p.r * 1.8f && p.g > p.b * 1.5f) > 0.001f, "the green throttle knob");
         Assert.True(shot.Share(p => p.r > 90 && p.g > 80 && p.b < 50 && Math.Abs(p.r - p.g) < 40) > 0.001f, "the yellow turn knob");

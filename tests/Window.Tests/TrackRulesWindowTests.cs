@@ -45,7 +45,8 @@ public sealed class TrackRulesWindowTests : IDisposable
         var shot = shots.Level("level3-signal.png", "Level3", 174f);
 
         Assert.True(shot.Share(AiSide) > 0.003f, "the AI train on the crossing line");
-        Assert.True(shot.Share(GateRed, 0f, 0.2f, 0.3f, 0.4f) > 0.002f, "the signal's gate arm across the line");
+        // The start view looks down the line from over the locomotive: the arm lies across the middle of the picture.
+        Assert.True(shot.Share(GateRed, 0.3f, 0.45f, 0.7f, 0.56f) > 0.002f, "the signal's gate arm across the line");
     }
 
     [WindowFact]

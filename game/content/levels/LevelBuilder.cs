@@ -29,13 +29,12 @@ public static class LevelBuilder
         var keepClear = SideScenery.Add(level, route, signalLines, terrain, chunks);
         var platforms = stations.Select(s => StationBuilder.Add(s, route, chunks, root, material)).ToArray();
         var village = new Random(level.scenery.seed * 31 + 5);
-        foreach (var site in stations)
-            HouseBuilder.Add(site, level.scenery.buildingsPerStation, route, terrain, chunks, village);
+        var houses = stations.SelectMany(site => HouseBuilder.Add(site, level.scenery.buildingsPerStation, route, terrain, chunks, village)).ToArray();
         var trees = TreePlanter.Plant(route, terrain, stations, level.scenery, chunks, keepClear);
         chunks.Build(root, material);
 
         var (sky, sun) = LevelSky.Add(level.sky);
-        return new LevelScene(level, route, stations, platforms, trees, sky, sun, material, signalLines) { terrain = terrain };
+        return new LevelScene(level, route, stations, platforms, trees, sky, sun, material, signalLines) { terrain = terrain, houses = houses };
     }
 
     private static StationSite[] Stations(LevelDefinition level) =>

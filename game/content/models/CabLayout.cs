@@ -32,7 +32,7 @@ public static class CabLayout
     public static Vector3 DriverEye(TrainShape shape) => Origin(shape) + Eye;
 
     /// <summary>How far the cab camera looks down from level, in degrees, to take in the desk and the line ahead.</summary>
-    public const float EyePitch = 12f;
+    public const float EyePitch = 7f;
 
     // Each lever turns about its foot on the desk. The brake on the left, the throttle on the right and the
     // turn lever nearer the driver beyond it, far enough apart that a thrown lever never reaches another.

@@ -42,14 +42,14 @@ public static class TrainModels
 
     /// <summary>
     /// The driving cab's windscreen: the plane it stands in (<paramref name="shape"/>'s forward end, or the
-    /// front of the cab behind a hood) and the heights of its bottom and top edges.
+    /// front of the cab behind a short hood) and the heights of its bottom and top edges.
     /// </summary>
     public static Windscreen FrontWindscreen(TrainShape shape)
     {
         var length = LocomotiveLength(shape);
         return shape switch
         {
-            TrainShape.shunter or TrainShape.hood => new Windscreen(HoodCabFront(length, HoodCabShare(shape)), 2.8f, 3.5f),
+            TrainShape.shunter or TrainShape.hood => new Windscreen(HoodCabFront(length), 2.8f, 3.5f),
             TrainShape.highspeed => new Windscreen(length / 2f - NoseLength, 2.9f, 3.6f),
             _ => new Windscreen(length / 2f, 2.75f, 3.55f),
         };
@@ -126,12 +126,25 @@ public static class TrainModels
     {
         var (back, front) = (-length / 2f + centreShift, length / 2f - frontInset + centreShift);
         kit.Span(new Vector3(-BodyWidth / 2f, FloorHeight, back), new Vector3(BodyWidth / 2f, 3.9f, front), body);
-        kit.Span(new Vector3(-BodyWidth / 2f - 0.02f, 1.9f, back + 0.2f), new Vector3(BodyWidth / 2f + 0.02f, 2.05f, front - 0.2f), trim);
+        SideBands(kit, 1.9f, 2.05f, back + 0.2f, front - 0.2f, 0.02f, trim);
         kit.Span(new Vector3(-1.35f, 3.9f, back + 0.3f), new Vector3(1.35f, RoofHeight, front - 0.3f), Roof);
         if (windows)
-            kit.Span(new Vector3(-BodyWidth / 2f - 0.03f, 2.75f, back + 1.2f), new Vector3(BodyWidth / 2f + 0.03f, 3.45f, front - 1.2f), Glass);
+            SideBands(kit, 2.75f, 3.45f, back + 1.2f, front - 1.2f, 0.03f, Glass);
         else
-            kit.Span(new Vector3(-BodyWidth / 2f - 0.02f, 3.2f, back + 0.4f), new Vector3(BodyWidth / 2f + 0.02f, 3.35f, front - 0.4f), trim);
+            SideBands(kit, 3.2f, 3.35f, back + 0.4f, front - 0.4f, 0.02f, trim);
+    }
+
+    /// <summary>
+    /// A band along each side, standing <paramref name="proud"/> out of the wall. Two thin strips, not one
+    /// slab across the car: a slab would run through the cab and bar the windscreen at the driver's eyes.
+    /// </summary>
+    private static void SideBands(ModelKit kit, float bottom, float top, float back, float front, float proud, Color color)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var (wall, outer) = (side * (BodyWidth / 2f - 0.02f), side * (BodyWidth / 2f + proud));
+            kit.Span(new Vector3(MathF.Min(wall, outer), bottom, back), new Vector3(MathF.Max(wall, outer), top, front), color);
+        }
     }
 
     /// <summary>The windscreen and lamps of a cab end at <paramref name="z"/> (its sign says which end).</summary>
@@ -144,24 +157,32 @@ public static class TrainModels
             kit.Box(new Vector3(side, 1.8f, z + outward * 0.05f), new Vector3(0.3f, 0.2f, 0.1f), Lamp);
     }
 
-    /// <summary>A narrow hood with a full-width cab standing at the rear part of the frame.</summary>
+    /// <summary>
+    /// A full-width cab near the front of the frame, a low short hood ahead of it and the long hood behind. The short
+    /// hood's top stays under the windscreen's bottom edge, so the driver sees the line ahead over it.
+    /// </summary>
     private static void HoodUnit(ModelKit kit, float length, Color body, Color trim, float cabShare)
     {
-        var cabLength = length * cabShare;
-        var cabFront = HoodCabFront(length, cabShare);
-        kit.Span(new Vector3(-BodyWidth / 2f, FloorHeight, -length / 2f + 0.3f), new Vector3(BodyWidth / 2f, 3.9f, cabFront), body);
-        kit.Span(new Vector3(-1.35f, 3.9f, -length / 2f + 0.4f), new Vector3(1.35f, RoofHeight, cabFront - 0.1f), Roof);
-        kit.Span(new Vector3(-BodyWidth / 2f - 0.03f, 2.8f, cabFront - cabLength + 0.5f), new Vector3(BodyWidth / 2f + 0.03f, 3.5f, cabFront - 0.4f), Glass);
+        var cabFront = HoodCabFront(length);
+        var cabBack = cabFront - length * cabShare;
+        kit.Span(new Vector3(-BodyWidth / 2f, FloorHeight, cabBack), new Vector3(BodyWidth / 2f, 3.9f, cabFront), body);
+        kit.Span(new Vector3(-1.35f, 3.9f, cabBack + 0.1f), new Vector3(1.35f, RoofHeight, cabFront - 0.1f), Roof);
+        SideBands(kit, 2.8f, 3.5f, cabBack + 0.5f, cabFront - 0.4f, 0.03f, Glass);
         GlassPane.Add(kit, new Vector3(0f, 3.15f, cabFront + 0.03f), new Vector3(2.4f, 0.7f, 0.08f), -Vector3.UnitZ, Glass);
-        kit.Span(new Vector3(-1.05f, FloorHeight, cabFront), new Vector3(1.05f, 3.1f, length / 2f - 0.5f), body);
-        kit.Span(new Vector3(-1.07f, 2.2f, cabFront + 0.3f), new Vector3(1.07f, 2.35f, length / 2f - 0.8f), trim);
+        kit.Span(new Vector3(-1.05f, FloorHeight, -length / 2f + 0.5f), new Vector3(1.05f, 3.1f, cabBack), body);
+        kit.Span(new Vector3(-1.07f, 2.2f, -length / 2f + 0.8f), new Vector3(1.07f, 2.35f, cabBack - 0.3f), trim);
+        kit.Span(new Vector3(-1.05f, FloorHeight, cabFront), new Vector3(1.05f, ShortHoodTop, length / 2f - 0.5f), body);
+        kit.Span(new Vector3(-1.07f, 2.05f, cabFront + 0.2f), new Vector3(1.07f, 2.2f, length / 2f - 0.7f), trim);
         foreach (var side in new[] { -0.6f, 0.6f })
-            kit.Box(new Vector3(side, 2.1f, length / 2f - 0.45f), new Vector3(0.3f, 0.2f, 0.1f), Lamp);
+            kit.Box(new Vector3(side, 1.85f, length / 2f - 0.45f), new Vector3(0.3f, 0.2f, 0.1f), Lamp);
     }
+
+    private const float ShortHoodLength = 1.6f;
+    private const float ShortHoodTop = 2.55f;
 
     private static float HoodCabShare(TrainShape shape) => shape == TrainShape.shunter ? 0.35f : 0.22f;
 
-    private static float HoodCabFront(float length, float cabShare) => -length / 2f + 0.3f + length * cabShare;
+    private static float HoodCabFront(float length) => length / 2f - 0.5f - ShortHoodLength;
 
     /// <summary>A streamlined nose: a four-sided wedge sloping from the roof to the buffer beam.</summary>
     private static void Nose(ModelKit kit, float length, Color body, Color trim)
@@ -182,12 +203,19 @@ public static class TrainModels
     private static MeshData SidesOnly(MeshData cone, int sides) =>
         new(cone.vertices, cone.normals, cone.uv, cone.colors, cone.triangles[..(3 * sides)]);
 
+    /// <summary>Where the locomotive's highest part stands along it, and its height: the pantograph's head, or the roof.</summary>
+    public static (float z, float top) HighestPoint(TrainShape shape) =>
+        shape == TrainShape.electric ? (PantographZ, PantographTop) : (0f, RoofHeight);
+
+    private const float PantographZ = -3f;
+    private const float PantographTop = RoofHeight + 2.15f;
+
     private static void Pantograph(ModelKit kit)
     {
         var grey = new Color(0.3f, 0.3f, 0.32f);
         kit.Box(new Vector3(0f, RoofHeight + 0.15f, -3f), new Vector3(1.2f, 0.3f, 1.2f), grey);
         kit.Add(MeshBuilder.Box(new Vector3(0.06f, 1.4f, 0.06f), grey), Matrix4x4.CreateRotationX(0.6f) * Matrix4x4.CreateTranslation(0f, RoofHeight + 0.9f, -3.3f));
         kit.Add(MeshBuilder.Box(new Vector3(0.06f, 1.3f, 0.06f), grey), Matrix4x4.CreateRotationX(-0.7f) * Matrix4x4.CreateTranslation(0f, RoofHeight + 1.6f, -3.2f));
-        kit.Box(new Vector3(0f, RoofHeight + 2.1f, -3f), new Vector3(1.6f, 0.06f, 0.2f), grey);
+        kit.Box(new Vector3(0f, PantographTop - 0.03f, PantographZ), new Vector3(1.6f, 0.06f, 0.2f), grey);
     }
 }

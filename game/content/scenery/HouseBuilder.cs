@@ -5,22 +5,29 @@ namespace Railwright.Game.Content;
 /// <summary>The houses of a station's village: in two rows behind the platform, facing the track.</summary>
 internal static class HouseBuilder
 {
-    private static readonly float[] Rows = [24f, 39f];
+    /// <summary>The back row; the front row stands far enough out that no house reaches into the cameras' reach.</summary>
+    public const float FarRow = NearRow + 15f;
+    private const float NearRow = CameraRig.ReachM + 5f;
+
+    private static readonly float[] Rows = [NearRow, FarRow];
     private const float SlotSpacing = 15f;
 
     private static readonly MeshData Roof = MeshBuilder.FlatShaded(MeshBuilder.Cone(1f, 1f, 4));
 
-    public static void Add(StationSite site, int count, RouteLayout route, RouteTerrain terrain, SceneryChunks chunks, Random random)
+    /// <summary>Builds the village's houses into the chunks and returns the box each one fills, its roof and chimney too.</summary>
+    public static List<Bounds> Add(StationSite site, int count, RouteLayout route, RouteTerrain terrain, SceneryChunks chunks, Random random)
     {
         var slots = Slots(site);
         random.Shuffle(slots);
+        var houses = new List<Bounds>(count);
         foreach (var (row, along) in slots.Take(count))
         {
             var distance = StationBuilder.DistanceOf(site, along);
             var foot = terrain.PointAt(distance, row * SceneryObjects.Sign(site.side));
             var turn = Matrix4x4.CreateRotationY((random.NextSingle() - 0.5f) * 0.3f);
-            AddHouse(chunks, distance, turn * SceneryObjects.UprightSpace(route.FrameAt(distance), site.side, foot), random);
+            houses.Add(AddHouse(chunks, distance, turn * SceneryObjects.UprightSpace(route.FrameAt(distance), site.side, foot), random));
         }
+        return houses;
     }
 
     private static (float row, float along)[] Slots(StationSite site)
@@ -33,7 +40,7 @@ internal static class HouseBuilder
     }
 
     // In the house's space the front faces the track (−X); the walls reach a metre below the ground for uneven land.
-    private static void AddHouse(SceneryChunks chunks, float distance, Matrix4x4 space, Random random)
+    private static Bounds AddHouse(SceneryChunks chunks, float distance, Matrix4x4 space, Random random)
     {
         var depth = 5f + random.NextSingle() * 2f;
         var width = 6f + random.NextSingle() * 3f;
@@ -49,5 +56,7 @@ internal static class HouseBuilder
         var roof = SceneryPalette.Roofs[random.Next(SceneryPalette.Roofs.Length)];
         chunks.Add(distance, Roof, spread * Matrix4x4.CreateTranslation(0f, height, 0f) * space, roof);
         chunks.AddBox(distance, new Vector3(depth / 4f, height + roofHeight * 0.6f, width / 4f), new Vector3(0.5f, 1.4f, 0.5f), roof, space);
+        var eaves = new Vector3(depth / 2f + 0.35f, 0f, width / 2f + 0.35f);
+        return Bounds.MinMax(new Vector3(-eaves.X, -1f, -eaves.Z), new Vector3(eaves.X, height + roofHeight + 0.7f, eaves.Z)).Transformed(space);
     }
 }

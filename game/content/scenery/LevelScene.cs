@@ -40,6 +40,9 @@ public sealed class LevelScene(
     /// <summary>The tracks the signals guard, one per signal in the definition's order.</summary>
     public IReadOnlyList<SignalLine> signalLines { get; } = signalLines;
 
+    /// <summary>The box each village house fills, roof and chimney included.</summary>
+    public IReadOnlyList<Bounds> houses { get; init; } = [];
+
     /// <summary>The land, for placing things on the ground beside the route.</summary>
     internal RouteTerrain? terrain { get; init; }
 

@@ -6,23 +6,36 @@ namespace Railwright.Game.Content;
 /// Scatters pines and round trees along the route from the level's seed: most near the line, fewer
 /// far out, never on the track bed, the platforms or the villages.
 /// </summary>
-internal static class TreePlanter
+public static class TreePlanter
 {
-    /// <summary>The nearest a tree's foot comes to the track's centre line.</summary>
-    public const float Clearance = 8f;
+    /// <summary>The widest a crown grows: the round tree's at the largest scale.</summary>
+    public const float MaxCrownRadius = 2.1f * MaxScale;
+
+    /// <summary>The tallest a tree stands above its foot: a pine at the largest scale.</summary>
+    public const float MaxHeight = (PineTrunkTop + PineCrownHeight) * MaxScale;
+
+    /// <summary>The nearest a tree's foot comes to the track's centre line: no crown reaches into the cameras' reach.</summary>
+    public const float Clearance = CameraRig.ReachM + MaxCrownRadius;
+
+    /// <summary>The nearest a tree's foot comes to a road or another track.</summary>
+    private const float LineClearance = 8f;
+    private const float MinScale = 0.75f;
+    private const float MaxScale = 1.35f;
     private const float Reach = 160f;
-    private const float VillageReach = 52f;
+    private const float VillageReach = HouseBuilder.FarRow + 13f;
     private const float VillageMargin = 20f;
     private const float GroveShare = 0.6f;
     private const float GroveSpread = 9f;
 
     private static readonly MeshData PineTrunk = MeshBuilder.Cylinder(0.22f, 1.6f, 5, SceneryPalette.Trunk);
-    private static readonly MeshData PineCrown = MeshBuilder.FlatShaded(MeshBuilder.Cone(1.8f, 5.5f, 7, SceneryPalette.Pine));
+    private const float PineTrunkTop = 1.2f;
+    private const float PineCrownHeight = 5.5f;
+    private static readonly MeshData PineCrown = MeshBuilder.FlatShaded(MeshBuilder.Cone(1.8f, PineCrownHeight, 7, SceneryPalette.Pine));
     private static readonly MeshData RoundTrunk = MeshBuilder.Cylinder(0.26f, 2.4f, 5, SceneryPalette.Trunk);
     private static readonly MeshData RoundCrown = MeshBuilder.FlatShaded(MeshBuilder.Sphere(2.1f, 7, 5, SceneryPalette.Leaves));
 
     /// <summary>Plants the trees into the chunks and returns their feet, clear of the route and of the <paramref name="keepClear"/> lines (roads, other tracks).</summary>
-    public static List<Vector3> Plant(RouteLayout route, RouteTerrain terrain, IReadOnlyList<StationSite> stations, ScenerySettings scenery, SceneryChunks chunks, IReadOnlyList<Vector3[]> keepClear)
+    internal static List<Vector3> Plant(RouteLayout route, RouteTerrain terrain, IReadOnlyList<StationSite> stations, ScenerySettings scenery, SceneryChunks chunks, IReadOnlyList<Vector3[]> keepClear)
     {
         var random = new Random(scenery.seed);
         var count = (int)MathF.Round(scenery.treesPerKm * route.length / 1000f);
@@ -33,7 +46,7 @@ internal static class TreePlanter
             var (distance, offset) = random.NextSingle() < GroveShare && feet.Count > 0 ? Beside(last, random) : Anywhere(route, random);
             var away = MathF.Abs(offset);
             var foot = terrain.PointAt(distance, offset);
-            var scale = 0.75f + random.NextSingle() * 0.6f;
+            var scale = MinScale + random.NextSingle() * (MaxScale - MinScale);
             var tint = Color.white * (0.85f + random.NextSingle() * 0.3f);
             var pine = random.NextSingle() < 0.45f;
             if (InVillage(stations, distance, away) || !ClearOfTrack(route, foot, distance, away) || !ClearOfLines(keepClear, foot))
@@ -84,7 +97,7 @@ internal static class TreePlanter
                 var a = new Vector2(line[i - 1].X, line[i - 1].Z);
                 var b = new Vector2(line[i].X, line[i].Z);
                 var t = Math.Clamp(Vector2.Dot(at - a, b - a) / MathF.Max(Vector2.DistanceSquared(a, b), 1e-6f), 0f, 1f);
-                if (Vector2.Distance(at, a + (b - a) * t) < Clearance)
+                if (Vector2.Distance(at, a + (b - a) * t) < LineClearance)
                     return false;
             }
         }
@@ -95,7 +108,7 @@ internal static class TreePlanter
     private static void AddTree(SceneryChunks chunks, float distance, Vector3 foot, float scale, Color tint, bool pine)
     {
         var placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(foot - new Vector3(0f, 0.3f, 0f));
-        var trunkTop = pine ? 1.2f : 2f;
+        var trunkTop = pine ? PineTrunkTop : 2f;
         chunks.Add(distance, pine ? PineTrunk : RoundTrunk, placement);
         var crown = pine ? Matrix4x4.Identity : Matrix4x4.CreateTranslation(0f, 1.6f, 0f);
         chunks.Add(distance, pine ? PineCrown : RoundCrown, crown * Matrix4x4.CreateTranslation(0f, trunkTop, 0f) * placement, tint);

@@ -17,6 +17,7 @@ public static class CameraRig
     public const string ActionCamName = "ActionCam";
     public const string PickupPathName = "PickupPath";
     public const string DropPathName = "DropPath";
+    public const string OrbitAimName = "OrbitAim";
     public const float FarClip = 2000f;
     public const float PickupSeconds = 9f;
     public const float DropSeconds = 8f;
@@ -25,6 +26,20 @@ public static class CameraRig
     private const float CabFieldOfView = 60f;
     private const float ActionFieldOfView = 50f;
     private const float CabNearClip = 0.05f;
+    private const float ActionNearClip = 0.1f;
+
+    /// <summary>
+    /// How far from the track any camera of the rig may stand: the free orbit zoomed fully out. The scenery
+    /// keeps trees and houses beyond it, so no camera passes through them.
+    /// </summary>
+    public const float ReachM = OrbitCamera.MaxZoomDistance + 1f;
+
+    /// <summary>How far past the nose the driving views keep the line in sight.</summary>
+    public const float AheadM = 60f;
+
+    // The end view stands at least this high: above every tree, wherever a curve swings it off the line.
+    private const float EndCamMinHeight = 11f;
+    private const float EndCamBehind = 10f;
 
     /// <summary>Builds the rig under <paramref name="trainRoot"/>; <paramref name="driver"/> is the figure in the cab, hidden in the cab view.</summary>
     public static CamManager Add(GameObject trainRoot, Transform locomotive, TrainDefinition train, GameObject? driver = null)
@@ -38,7 +53,7 @@ public static class CameraRig
             CabinView(trainRoot, train),
             TrackView(trainRoot, train),
             DriveView(trainRoot, locomotive, train),
-            FreeOrbit(trainRoot, locomotive),
+            FreeOrbit(trainRoot, train),
         ];
         for (var i = 0; i < manager.AllCams.Length; i++)
             manager.AllCams[i].SetActive(i == (int)CamView.FreeOrbit);
@@ -51,19 +66,42 @@ public static class CameraRig
         return manager;
     }
 
-    // High above the track behind the last coach, looking over the whole train to the line ahead.
-    private static GameObject EndCam(GameObject root, TrainDefinition train) =>
-        View(root, CamView.EndCam, new Vector3(0f, 8f, Rear(train) - 10f), new Vector3(0f, 2f, Front(train) + 30f));
+    // High above the track behind the last coach: high enough that the line AheadM past the nose shows over
+    // the train's roofs, and pitched to keep both the last coach and that stretch of line in the picture.
+    private static GameObject EndCam(GameObject root, TrainDefinition train)
+    {
+        var eye = new Vector3(0f, EndCamHeight(train), Rear(train) - EndCamBehind);
+        var toNose = Front(train) - eye.Z;
+        var downToTail = MathF.Atan2(eye.Y - TrainModels.RoofHeight, EndCamBehind);
+        var downAhead = MathF.Atan2(eye.Y, toNose + AheadM);
+        var pitch = (downToTail + downAhead) / 2f;
+        return View(root, CamView.EndCam, eye, eye + new Vector3(0f, -MathF.Tan(pitch), 1f));
+    }
 
-    // Outside the cab window on the right, like a driver leaning out: the nose and the line ahead.
+    /// <summary>
+    /// The height from which the sight line to the track AheadM past the nose clears the locomotive, with a metre
+    /// to spare: over the roof at the nose and over its highest part (a pantograph stands far above the roof).
+    /// </summary>
+    private static float EndCamHeight(TrainDefinition train)
+    {
+        var eyeZ = Rear(train) - EndCamBehind;
+        var target = Front(train) + AheadM;
+        var (highZ, highTop) = TrainModels.HighestPoint(train.shape);
+        var overNose = TrainModels.RoofHeight * (target - eyeZ) / (target - Front(train));
+        var overTop = highTop * (target - eyeZ) / (target - highZ);
+        return MathF.Max(EndCamMinHeight, MathF.Max(overNose, overTop) + 1f);
+    }
+
+    // Just outside the cab window on the right, like a driver leaning out: the nose and the line ahead. It
+    // keeps inside the signal masts by the line.
     private static GameObject CabinView(GameObject root, TrainDefinition train) =>
-        View(root, CamView.cabinView, new Vector3(TrainModels.BodyWidth / 2f + 0.9f, TrainModels.RoofHeight - 0.4f, Front(train) - 4.5f),
-            new Vector3(TrainModels.BodyWidth / 2f - 0.2f, 1.8f, Front(train) + 30f));
+        View(root, CamView.cabinView, new Vector3(TrainModels.BodyWidth / 2f + 0.7f, TrainModels.RoofHeight - 0.3f, Front(train) - 3.5f),
+            new Vector3(TrainModels.BodyWidth / 2f, 0.5f, Front(train) + AheadM));
 
-    // Low beside the rails ahead of the train, looking back at its nose: the running shot from the lineside.
-    // It rides with the train, so the lineside stays in frame on every stretch of the route.
+    // High on the right behind the nose, over the lineside props: the locomotive from above, the line ahead
+    // and the platforms, signs and signals on that side.
     private static GameObject TrackView(GameObject root, TrainDefinition train) =>
-        View(root, CamView.TrackView, new Vector3(5.5f, 0.9f, Front(train) + 16f), new Vector3(0f, 2.2f, Front(train) - 2f));
+        View(root, CamView.TrackView, new Vector3(6f, 7.5f, Front(train) - 12f), new Vector3(0f, 0f, Front(train) + 30f));
 
     private static GameObject DriveView(GameObject root, Transform locomotive, TrainDefinition train)
     {
@@ -78,12 +116,16 @@ public static class CameraRig
         return rig;
     }
 
-    // The orbit starts in front of the train and to its right, 15° above it.
-    private static GameObject FreeOrbit(GameObject root, Transform locomotive)
+    // The orbit turns round a point above the line ahead of the nose and starts behind and above it, so the
+    // start view looks over the locomotive down the line.
+    private static GameObject FreeOrbit(GameObject root, TrainDefinition train)
     {
+        var aim = new GameObject(OrbitAimName) { layer = root.layer };
+        aim.transform.SetParent(root.transform, false);
+        aim.transform.localPosition = new Vector3(0f, 3f, Front(train) + 3f);
         var rig = Rig(root, CamView.FreeOrbit.ToString(), ViewFieldOfView);
-        rig.transform.localRotation = Rotations.Euler(20f, 245f, 0f);
-        rig.AddComponent<OrbitCamera>().target = locomotive;
+        rig.transform.localRotation = Rotations.Euler(22f, 180f, 0f);
+        rig.AddComponent<OrbitCamera>().target = aim.transform;
         return rig;
     }
 
@@ -94,36 +136,48 @@ public static class CameraRig
         go.transform.SetLocalPositionAndRotation(start.position, start.rotation);
         go.AddComponent<ActionCamera>();
         var camera = go.GetComponent<Camera>()!;
+        camera.nearClipPlane = ActionNearClip;
         camera.enabled = false;
         go.SetActive(false);
         return camera;
     }
 
-    /// <summary>The boarding and intro shot: from high ahead of the train over the platform, down along its side to the first coach's doors.</summary>
+    /// <summary>
+    /// The boarding and intro shot: from high ahead of the train over the platform, back over the lamps and the
+    /// shelter's roof, then down at the platform's edge ahead of the first coach, looking back along its side:
+    /// both its doors and the passengers walking in, the far one over the near one's head. Every point keeps
+    /// either above the platform's props or in front of the shelter.
+    /// </summary>
     private static CameraPathPoint[] PickupPoses(TrainDefinition train)
     {
         var door = Door(train);
         return
         [
             Pose(new Vector3(9f, 7f, Front(train) + 14f), new Vector3(0f, 2f, Front(train))),
-            Pose(new Vector3(8f, 4.5f, Front(train) - 2f), new Vector3(0f, 2.2f, Front(train) - 8f)),
-            Pose(new Vector3(7f, 3.2f, door + 9f), new Vector3(1.5f, 2.2f, door + 2f)),
-            Pose(new Vector3(5.5f, 2.4f, door + 2f), new Vector3(1.5f, 2f, door)),
+            Pose(new Vector3(7.5f, 5.5f, Front(train) - 3f), new Vector3(0.5f, 2f, Front(train) - 10f)),
+            Pose(new Vector3(PlatformEyeX, 4.6f, door + 13f), new Vector3(2f, 1.8f, door + 4f)),
+            BoardingPose(door),
         ];
     }
 
-    /// <summary>The last station: at the doors as the passengers step out, then up and away over the platform to the whole train.</summary>
+    /// <summary>The last station: at the platform's edge as the passengers step out, then up and away over the platform to the whole train.</summary>
     private static CameraPathPoint[] DropPoses(TrainDefinition train)
     {
         var door = Door(train);
         var middle = new Vector3(0f, 2f, (Front(train) + Rear(train)) / 2f);
         return
         [
-            Pose(new Vector3(5f, 2.4f, door + 3f), new Vector3(1.5f, 2f, door)),
-            Pose(new Vector3(9f, 4f, door + 6f), new Vector3(1.5f, 2f, door)),
+            BoardingPose(door),
+            Pose(new Vector3(PlatformEyeX, 4.8f, door + 12f), new Vector3(2f, 1.6f, door)),
             Pose(new Vector3(15f, 9f, Front(train) + 8f), middle),
         ];
     }
+
+    // Between the platform's edge and the shelter, a little over a standing passenger's head.
+    private const float PlatformEyeX = 3.1f;
+
+    private static CameraPathPoint BoardingPose(float door) =>
+        Pose(new Vector3(PlatformEyeX, 3.1f, door + 10.5f), new Vector3(2.3f, 1f, door - 3f));
 
     private static CameraPathAnimator Path(GameObject root, string name, Transform camera, float seconds, CameraPathPoint[] poses)
     {

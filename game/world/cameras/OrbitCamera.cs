@@ -17,7 +17,7 @@ public sealed class OrbitCamera : DragOrbitCamera
     // distance, so the limits keep the train in frame and a drag from spinning it wildly.
     private const float ZoomPerNotch = 0.9f;
     private const float MinZoomDistance = 8f;
-    private const float MaxZoomDistance = 30f;
+    public const float MaxZoomDistance = 30f;
 
     public bool TrainSelection;
 
