@@ -2,7 +2,6 @@ using System.Numerics;
 using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Game.World;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Levels;
 

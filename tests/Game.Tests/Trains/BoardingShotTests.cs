@@ -1,7 +1,6 @@
 using System.Numerics;
 using Railwright.Game.Content;
 using Railwright.Game.Level;
-using Railwright.Platform;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Tests.Trains;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Trains;
 

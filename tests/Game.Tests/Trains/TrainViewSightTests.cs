@@ -3,7 +3,6 @@ using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Game.Tests.Motion;
 using Railwright.Game.World;
-using Railwright.Platform;
 
 namespace Railwright.Game.Tests.Trains;
 
