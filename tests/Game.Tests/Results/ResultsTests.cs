@@ -100,6 +100,18 @@ public sealed class ResultsTests : ResultTest
     }
 
     [Theory]
+    [InlineData(FailType.TimeOut, false, "still ahead")]
+    [InlineData(FailType.TimeOut, true, "ran past its station")]
+    [InlineData(FailType.Crashed, true, "hit another train")]
+    [InlineData(FailType.WrongStation, true, "not on your timetable")]
+    public void A_time_out_with_the_train_past_its_stop_says_so_and_other_causes_keep_their_detail(FailType cause, bool passedStop, string detail)
+    {
+        Finish(LevelFail.SceneName, level: 1, cause: cause, passedStop: passedStop);
+
+        Assert.Contains(detail, EngineObject.FindObjectOfType<LevelFail>()!.msg2!.text, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("LevelComplete")]
     [InlineData("LevelFail")]
     public void Home_goes_to_the_menu_from_either_screen(string screen)
