@@ -423,15 +423,6 @@ public sealed class TrainController : Behaviour
         SavePannel?.SetActive(false);
     }
 
-    // The copy was made off the track: without a place on it, its consist would never move it.
-    private static void PutOnTrack(GameObject train, Transform savePoint)
-    {
-        if (savePoint.GetComponent<SavePoint>() is not { segment: { } piece } point || train.GetComponent<Consist>() is not { } consist)
-            return;
-        consist.Place(piece, point.distanceM);
-        consist.CollectParts();
-    }
-
     public void ShowBrakeHelp() => ShowStoppingHelp(BrakeHelp);
 
     public void ShowSwipeHelp()
@@ -561,6 +552,15 @@ public sealed class TrainController : Behaviour
     // The shell's player collects its sources on its first frame, which a level opened first may precede.
     private static AudioSource? ShellSource(int index) =>
         BGSoundManager.instance is { } sound && index < sound.Sources.Length ? sound.Sources[index] : null;
+
+    // The copy was made off the track: without a place on it, its consist would never move it.
+    private static void PutOnTrack(GameObject train, Transform savePoint)
+    {
+        if (savePoint.GetComponent<SavePoint>() is not { segment: { } piece } point || train.GetComponent<Consist>() is not { } consist)
+            return;
+        consist.Place(piece, point.distanceM);
+        consist.CollectParts();
+    }
 
     private void TakeTrainParts()
     {
