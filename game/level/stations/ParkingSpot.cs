@@ -16,6 +16,11 @@ public sealed class ParkingSpot : Behaviour
     public const string PassedMsg = "You passed the station! Stop, then reverse";
     public const float ReminderIntervalS = 4f;
 
+    /// <summary>Every other reminder, once a save point lies behind: far past the stop, the respawn is quicker than backing.</summary>
+    public static readonly string SavePointMsg = $"Or pause ({InputActions.Table[(int)InputAction.Pause].keys[0]}): Back to save point";
+
+    private int reminders;
+
     public bool FrontActive;
 
     /// <summary>Kept up to date for the scene; no rule reads it.</summary>
@@ -63,11 +68,12 @@ public sealed class ParkingSpot : Behaviour
     {
         controller.Run.PassedStop = true;
         controller.ShowMsg(PassedMsg, true);
+        reminders = 0;
         CancelInvoke(nameof(Remind));
         InvokeRepeating(nameof(Remind), ReminderIntervalS, ReminderIntervalS);
     }
 
-    /// <summary>While the train is past the stop: how to reverse once it stands, and that it drives back once reversing.</summary>
+    /// <summary>While the train is past the stop: the next step of reversing, and every other time the save point if there is one.</summary>
     private void Remind()
     {
         if (TrainController.instance is not { } controller || !controller.Run.PassedStop || controller.State != Gamestate.Active)
@@ -75,7 +81,10 @@ public sealed class ParkingSpot : Behaviour
             CancelInvoke(nameof(Remind));
             return;
         }
-        if (ReverseGear.HowTo(controller) is { } next)
+        var next = ReverseGear.HowTo(controller);
+        if (reminders++ % 2 == 1 && controller.SavePoint is not null && next == ReverseGear.EngageMsg)
+            next = SavePointMsg;
+        if (next is not null)
             controller.ShowMsg(next, false);
     }
 }

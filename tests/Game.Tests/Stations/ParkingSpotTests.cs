@@ -146,6 +146,27 @@ public sealed class ParkingSpotTests : StationTest
     }
 
     [Fact]
+    public void A_standing_train_past_its_stop_with_a_save_point_behind_is_offered_it_every_other_reminder()
+    {
+        LoadStop();
+        var message = ShowMessages();
+        Controller.SavePoint = new GameObject("SavePoint").transform;
+        Speedo.CurSpeed = 40f;
+        MoveEngineTo(0f);
+        MoveEngineTo(30f);
+        Speedo.CurSpeed = 0f;
+
+        var shown = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            Host.RunSeconds(ParkingSpot.ReminderIntervalS);
+            shown.Add(message.text);
+        }
+
+        Assert.Equal([ReverseGear.EngageMsg, ParkingSpot.SavePointMsg, ReverseGear.EngageMsg, ParkingSpot.SavePointMsg], shown);
+    }
+
+    [Fact]
     public void Only_the_engines_trigger_arms_the_zone()
     {
         LoadStretch(() =>
