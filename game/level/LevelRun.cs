@@ -53,6 +53,9 @@ public sealed class LevelRun
 
     public FailType FailCause { get; set; } = FailType.TimeOut;
 
+    /// <summary>The train has run past a stop it still had to make and is not back in its zone.</summary>
+    public bool PassedStop { get; set; }
+
     /// <summary>The clock's seconds left when the level's scene closed.</summary>
     public float TimeLeftS { get; set; }
 

@@ -405,9 +405,15 @@ public sealed class TrainController : Behaviour
         TrainOnTrack?.SetActive(false);
         var train = Instantiate(BackUpTrain, BackUpTrain.transform.parent);
         train.transform.SetPositionAndRotation(SavePoint.position, SavePoint.rotation);
+        PutOnTrack(train, SavePoint);
         TrainOnTrack = train;
+        // Save points are recorded only before a missed stop, so the fresh train has it ahead again.
+        Run.PassedStop = false;
         TakeTrainParts();
         train.SetActive(true);
+        // The fresh train stands: the throttle in the driver's hand shows closed.
+        Accel = 0f;
+        TakeThrottleForView();
         Time.timeScale = 1f;
         GameObject.Find("ActionCamera")?.SetActive(false);
         SavePannel?.SetActive(false);
@@ -542,6 +548,15 @@ public sealed class TrainController : Behaviour
     // The shell's player collects its sources on its first frame, which a level opened first may precede.
     private static AudioSource? ShellSource(int index) =>
         BGSoundManager.instance is { } sound && index < sound.Sources.Length ? sound.Sources[index] : null;
+
+    // The copy was made off the track: without a place on it, its consist would never move it.
+    private static void PutOnTrack(GameObject train, Transform savePoint)
+    {
+        if (savePoint.GetComponent<SavePoint>() is not { segment: { } piece } point || train.GetComponent<Consist>() is not { } consist)
+            return;
+        consist.Place(piece, point.distanceM);
+        consist.CollectParts();
+    }
 
     private void TakeTrainParts()
     {

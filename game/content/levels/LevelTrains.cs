@@ -27,6 +27,7 @@ public static class LevelTrains
         manager.AddComponent<Level.Timer>();
         var controller = manager.AddComponent<TrainController>();
         manager.AddComponent<DesktopControls>();
+        manager.AddComponent<ReverseGear>();
         manager.AddComponent<DoorButtonCue>();
         HudBuilder.Build(controller);
         StationZones.Add(scene);

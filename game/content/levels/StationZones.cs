@@ -66,6 +66,7 @@ public static class StationZones
     {
         var zone = ZoneVolumes.Placed($"SavePoint {atM:0}", route.FrameAt(atM), root);
         ZoneVolumes.Cover(zone, route, atM - SavePointLengthM / 2f, atM + SavePointLengthM / 2f);
-        zone.AddComponent<SavePoint>();
+        var point = zone.AddComponent<SavePoint>();
+        (point.segment, point.distanceM) = route.Locate(atM);
     }
 }

@@ -23,6 +23,7 @@ public sealed class MoveTrain : Behaviour
     public Rigidbody? rb;
 
     private bool crashDamped;
+    private ReverseGear? gear;
 
     /// <summary>The drag for a throttle setting: none at full throttle, 4 at none, 2.2 at half.</summary>
     public static float ThrottleDrag(float accel) => accel == 1f ? 0f : (2f - 1.8f * accel) * 2f;
@@ -37,6 +38,7 @@ public sealed class MoveTrain : Behaviour
         }
         if (!isCustomAI)
             Controller = TrainController.OnGameManager();
+        gear = Controller?.GetComponent<ReverseGear>();
         rb = GetComponent<Rigidbody>();
         if (rb is not null)
         {
@@ -100,7 +102,11 @@ public sealed class MoveTrain : Behaviour
         var drag = crashDamped ? DragCap : ThrottleDrag(controller.Accel);
         if (body.drag != drag)
             body.drag = drag;
-        if (CanDrive && Scont is { } train && train.CurSpeed < train.MaxSpeed)
+        if (!CanDrive || Scont is not { } train)
+            return;
+        if (gear is { backing: true })
+            body.AddRelativeTorque(gear.Torque(power, train.CurSpeed), 0f, 0f);
+        else if (train.CurSpeed < train.MaxSpeed)
             body.AddRelativeTorque(TrainSpeed, 0f, 0f);
     }
 

@@ -17,7 +17,12 @@ public sealed class TrainSelfControll : Behaviour
 
     public static TrainSelfControll? instance;
 
+    public const float SlowingWindowS = 0.2f;
+
     public float CurSpeed;
+
+    /// <summary>How fast the speed is falling, in units per second, smoothed over about <see cref="SlowingWindowS"/>; negative while it rises.</summary>
+    public float Slowing;
     public float MaxSpeed = 20f;
     public Rigidbody? engineRb;
     public GameObject? AccelHelp;
@@ -47,7 +52,12 @@ public sealed class TrainSelfControll : Behaviour
     protected override void Update()
     {
         var factor = SpeedFactor(Shell.StoredKeys.SelTrainKey.Read());
-        CurSpeed = factor * (engineRb?.velocity.Length() ?? 0f);
+        var speed = factor * (engineRb?.velocity.Length() ?? 0f);
+        // Smoothed, as frames without a physics step show no change and the next one shows two steps'.
+        var dt = Time.deltaTime;
+        if (dt > 0f)
+            Slowing += ((CurSpeed - speed) / dt - Slowing) * MathF.Min(1f, dt / SlowingWindowS);
+        CurSpeed = speed;
     }
 
     public void AccelHelper3D(bool enable) => ShowHelp(AccelHelp, enable);

@@ -18,12 +18,12 @@ public sealed class CollisionManager : Behaviour
 
     private void OnTriggerExit(Collider other) => Mark(other, false);
 
-    private static void Mark(Collider other, bool inside)
+    private void Mark(Collider other, bool inside)
     {
         var name = other.gameObject.name;
         var front = name == FrontTrigger;
         if (!front && name != BackTrigger)
             return;
-        other.transform.parent?.GetComponent<ParkingSpot>()?.Mark(front, inside);
+        other.transform.parent?.GetComponent<ParkingSpot>()?.Mark(front, inside, transform.position);
     }
 }

@@ -20,6 +20,6 @@ public sealed class ParkTriggers : Behaviour
     {
         if (Spot is null || !ZoneRules.IsEngine(other))
             return;
-        Spot.Mark(Type == ParkType.Front, inside);
+        Spot.Mark(Type == ParkType.Front, inside, other.transform.position);
     }
 }

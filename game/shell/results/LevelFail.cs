@@ -15,6 +15,9 @@ public sealed class LevelFail : Behaviour
     public string[] AllMsgs = [];
     public string[] msgs2 = [];
 
+    /// <summary>The time-out's detail when the train had run past a stop and never got back to it.</summary>
+    public string passedStopMsg = "";
+
     public GameObject[] AllButtons = [];
     public AudioSource? Btnclz;
 
@@ -31,6 +34,8 @@ public sealed class LevelFail : Behaviour
         {
             curLevel = level.Level;
             ShowCause((int)level.FailCause);
+            if (msg2 is not null && level is { FailCause: Level.FailType.TimeOut, PassedStop: true })
+                msg2.text = passedStopMsg;
         }
         ResultScreen.ShowSaveProblem(SaveProblemText);
         BGSoundManager.instance?.ResumeShellMusic();

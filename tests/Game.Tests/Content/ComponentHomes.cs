@@ -37,6 +37,7 @@ public static class ComponentHomes
         [typeof(TrainController)] = Levels,
         [typeof(Game.Level.Timer)] = Levels,
         [typeof(DesktopControls)] = Levels,
+        [typeof(ReverseGear)] = Levels,
         [typeof(DoorButtonCue)] = Levels,
         [typeof(HelpPop)] = Levels,
         [typeof(HintTimeout)] = Levels,

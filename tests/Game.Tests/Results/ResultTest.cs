@@ -12,10 +12,10 @@ public abstract class ResultTest : ShellTest
     protected static LevelComplete Complete => EngineObject.FindObjectOfType<LevelComplete>()!;
 
     /// <summary>Leaves a finished level's run behind, as a level's controller does when its scene closes.</summary>
-    protected void Finish(string screen, int level, int stars = 0, int xp = 0, FailType cause = FailType.TimeOut)
+    protected void Finish(string screen, int level, int stars = 0, int xp = 0, FailType cause = FailType.TimeOut, bool passedStop = false)
     {
         StartShell();
-        ResultScreen.Hand(new LevelRun(level, 600, stations: 0) { Stars = stars, XP = xp, FailCause = cause });
+        ResultScreen.Hand(new LevelRun(level, 600, stations: 0) { Stars = stars, XP = xp, FailCause = cause, PassedStop = passedStop });
         Open(screen);
     }
 }

@@ -98,6 +98,18 @@ public sealed class ResultsTests : ResultTest
         Assert.Equal((Loading.SceneName, "Level7"), (Active, Loading.LevelToGO));
     }
 
+    [Theory]
+    [InlineData(FailType.TimeOut, false, "still ahead")]
+    [InlineData(FailType.TimeOut, true, "ran past its station")]
+    [InlineData(FailType.Crashed, true, "hit another train")]
+    [InlineData(FailType.WrongStation, true, "not on your timetable")]
+    public void A_time_out_with_the_train_past_its_stop_says_so_and_other_causes_keep_their_detail(FailType cause, bool passedStop, string detail)
+    {
+        Finish(LevelFail.SceneName, level: 1, cause: cause, passedStop: passedStop);
+
+        Assert.Contains(detail, EngineObject.FindObjectOfType<LevelFail>()!.msg2!.text, StringComparison.Ordinal);
+    }
+
     /// <summary>Home, ringed with Tab and pressed with Return, or Escape, which takes the Home way.</summary>
     [Theory]
     [InlineData("LevelComplete", "Tab Tab Return")]

@@ -14,6 +14,15 @@ public sealed class ParkingSpotTests : StationTest
         Controller.Run = new LevelRun(Controller.CurLevel, Controller.TotalTime, stations: 3);
     }
 
+    /// <summary>Gives the controller the HUD's floating message.</summary>
+    private Text ShowMessages()
+    {
+        Controller.CanvasRef = new GameObject("CanvasRef");
+        Controller.msgText = new GameObject("msgText").AddComponent<Text>();
+        Controller.msgText.gameObject.SetActive(false);
+        return Controller.msgText;
+    }
+
     [Theory]
     [InlineData(9.9f, true)]
     [InlineData(10f, false)]
@@ -94,6 +103,66 @@ public sealed class ParkingSpotTests : StationTest
 
         MoveEngineTo(30f);
         Assert.Equal((false, false), (spot.FrontActive, spot.BackActive));
+    }
+
+    [Theory]
+    [InlineData(false, 30f, true)]
+    [InlineData(false, -30f, false)]
+    [InlineData(true, 30f, false)]
+    public void An_engine_leaving_a_stop_zone_by_its_far_end_has_passed_the_stop_and_is_told_at_once(bool wrong, float leftTo, bool passed)
+    {
+        LoadStop(wrong);
+        var message = ShowMessages();
+        Speedo.CurSpeed = 40f;
+        MoveEngineTo(0f);
+
+        MoveEngineTo(leftTo);
+
+        Assert.Equal(passed, Controller.Run.PassedStop);
+        Assert.Equal(passed, message.gameObject.activeSelf && message.text == ParkingSpot.PassedMsg && message.color == Color.red);
+    }
+
+    [Fact]
+    public void A_train_past_its_stop_is_reminded_how_to_reverse_until_it_is_back_in_the_zone()
+    {
+        LoadStop();
+        var message = ShowMessages();
+        Speedo.CurSpeed = 40f;
+        MoveEngineTo(0f);
+        MoveEngineTo(30f);
+
+        Host.RunSeconds(ParkingSpot.ReminderIntervalS);
+        Assert.Equal(ReverseGear.StandFirstMsg, message.text);
+        Speedo.CurSpeed = 0f;
+        Host.RunSeconds(ParkingSpot.ReminderIntervalS);
+        Assert.Equal(ReverseGear.EngageMsg, message.text);
+
+        Speedo.CurSpeed = 12f;
+        MoveEngineTo(10f);
+        Assert.False(Controller.Run.PassedStop);
+        Host.RunSeconds(ParkingSpot.ReminderIntervalS * 2f);
+        Assert.False(message.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_standing_train_past_its_stop_with_a_save_point_behind_is_offered_it_every_other_reminder()
+    {
+        LoadStop();
+        var message = ShowMessages();
+        Controller.SavePoint = new GameObject("SavePoint").transform;
+        Speedo.CurSpeed = 40f;
+        MoveEngineTo(0f);
+        MoveEngineTo(30f);
+        Speedo.CurSpeed = 0f;
+
+        var shown = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            Host.RunSeconds(ParkingSpot.ReminderIntervalS);
+            shown.Add(message.text);
+        }
+
+        Assert.Equal([ReverseGear.EngageMsg, ParkingSpot.SavePointMsg, ReverseGear.EngageMsg, ParkingSpot.SavePointMsg], shown);
     }
 
     [Fact]

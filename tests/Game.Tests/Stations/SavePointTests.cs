@@ -26,4 +26,19 @@ public sealed class SavePointTests : StationTest
         MoveEngineTo(195f);
         Assert.Same(second.transform, Controller.SavePoint);
     }
+
+    [Fact]
+    public void A_train_past_a_stop_it_still_has_to_make_records_no_save_point()
+    {
+        SavePoint ahead = null!;
+        LoadStretch(() => ahead = Zone("SavePoint A", 0f, 20f).AddComponent<SavePoint>());
+        Controller.Run.PassedStop = true;
+
+        MoveEngineTo(5f);
+        Assert.Null(Controller.SavePoint);
+
+        Controller.Run.PassedStop = false;
+        MoveEngineTo(6f);
+        Assert.Same(ahead.transform, Controller.SavePoint);
+    }
 }

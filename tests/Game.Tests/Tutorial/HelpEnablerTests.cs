@@ -58,6 +58,59 @@ public sealed class HelpEnablerTests : TutorialScene
         Assert.True(Time.timeAsDouble > heldAt + 0.5);
     }
 
+    [Theory]
+    [InlineData(HelpType.Brake, "BrakeHelp", false)]
+    [InlineData(HelpType.Brake, "BrakeHelp", true)]
+    [InlineData(HelpType.Signal, "SignalHelpr", false)]
+    [InlineData(HelpType.HornXP, "HornXP", true)]
+    public void A_prompt_that_stops_the_game_waits_while_the_driver_brakes_or_slows_hard_and_opens_once_calm_in_its_zone(HelpType type, string prompt, bool slowingHard)
+    {
+        LoadZone(type, CamView.FreeOrbit);
+        Agitate(slowingHard, true);
+
+        MoveTrainTo(ZoneAt);
+        Host.RunSeconds(1f);
+        var panel = Prompts.Single(p => p!.name == prompt)!;
+        Assert.False(panel.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+
+        Agitate(slowingHard, false);
+        Host.Step();
+
+        Assert.True(panel.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(PromptMoment.GiveUpS - 1f, true)]
+    [InlineData(PromptMoment.GiveUpS + 1f, false)]
+    public void A_waiting_prompt_still_opens_after_its_zone_is_left_unless_the_calm_comes_too_late(float brakingS, bool opens)
+    {
+        LoadZone(HelpType.Brake, CamView.FreeOrbit);
+        Controller.Breaking = true;
+        MoveTrainTo(ZoneAt);
+        MoveTrainTo(ZoneAt + 20f);
+
+        Host.RunSeconds(brakingS);
+        Controller.Breaking = false;
+        Host.RunSeconds(0.1f);
+
+        Assert.Equal(opens, Controller.BrakeHelp!.activeSelf);
+        Assert.False(zone.waiting);
+    }
+
+    /// <summary>The driver holds the brake, or the train slows hard as a closed throttle or a brake slows it.</summary>
+    private void Agitate(bool slowingHard, bool on)
+    {
+        if (!slowingHard)
+        {
+            Controller.Breaking = on;
+            return;
+        }
+        Train.enabled = !on;
+        Train.Slowing = on ? PromptMoment.HardSlowingUnitsPerS + 5f : 0f;
+    }
+
     [Fact]
     public void A_brake_zone_in_the_cab_view_lets_the_clock_run()
     {
