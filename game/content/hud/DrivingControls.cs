@@ -26,6 +26,20 @@ internal static class DrivingControls
         controller.AccelSlider = ThrottleBrakeHorn(group, controller);
         TurnSlider(group, canvas);
         Cab(canvas, controller);
+        Reverse(canvas, controller);
+    }
+
+    /// <summary>The way back for a pointer: a button beside the brake, shown by the reverse gear while the train is past its stop.</summary>
+    private static void Reverse(Canvas canvas, TrainController controller)
+    {
+        if (controller.GetComponent<ReverseGear>() is not { } gear)
+            return;
+        var group = UiFactory.Fill(canvas, "Reverse Controls");
+        var button = Hold(group, "Reverse Button", HudIcons.Arrow(left: true, HudBuilder.Panel), new Vector2(-330f, 100f), "Reverse (hold)", 190f);
+        button.onPress.AddListener(() => gear.HoldReverse(true));
+        button.onRelease.AddListener(() => gear.HoldReverse(false));
+        gear.ReverseButton = button.gameObject;
+        button.gameObject.SetActive(false);
     }
 
     private static void Cab(Canvas canvas, TrainController controller)

@@ -5,7 +5,9 @@ namespace Railwright.Game.Level;
 /// The way back to a stop the train has run past, beside the controller on "GameManager": with the
 /// train standing and the brake held, a press of the throttle-down key puts it in reverse; then, with
 /// the brake let go, holding that key backs the train at walking pace, never above
-/// <see cref="LimitUnits"/>. Opening the throttle, a stop or a fresh train takes it out of reverse.
+/// <see cref="LimitUnits"/>. For the mouse and the touch screen, an on-screen button shows while the
+/// train is past its stop: held at a stand it closes the throttle, puts the train in reverse and backs
+/// it the same way. Opening the throttle, a stop or a fresh train takes it out of reverse.
 /// </summary>
 public sealed class ReverseGear : Behaviour
 {
@@ -31,6 +33,12 @@ public sealed class ReverseGear : Behaviour
     /// <summary>The train is being driven backwards this frame.</summary>
     public bool backing;
 
+    /// <summary>The on-screen reverse button, shown while the train is past its stop (scene content).</summary>
+    public GameObject? ReverseButton;
+
+    /// <summary>The on-screen reverse button is held.</summary>
+    public bool buttonHeld;
+
     private TrainController? controller;
     private GameObject? geared;
 
@@ -47,9 +55,28 @@ public sealed class ReverseGear : Behaviour
 
     protected override void Start() => controller = GetComponent<TrainController>();
 
+    /// <summary>The on-screen reverse button's press and release.</summary>
+    public void HoldReverse(bool held)
+    {
+        buttonHeld = held;
+        if (held && controller is not null)
+            CloseThrottle(controller);
+    }
+
+    // The throttle of the view in use: the cab lever in the cab view (the station approach forces it), else the slider.
+    private static void CloseThrottle(TrainController level)
+    {
+        if (level.CurCamView == CamView.DriveView)
+            level.TrainOnTrack?.GetComponentInChildren<AccelLiver>()?.Take(0f);
+        else if (level.AccelSlider is { } throttle)
+            throttle.value = 0f;
+        level.Accel = 0f;
+    }
+
     protected override void Update()
     {
         backing = false;
+        ShowButton(controller is { Run.PassedStop: true, State: Gamestate.Active });
         if (controller is null || Time.timeScale <= 0f)
             return;
         if (!ReferenceEquals(geared, controller.TrainOnTrack) || controller.inAction || controller.State != Gamestate.Active)
@@ -60,9 +87,9 @@ public sealed class ReverseGear : Behaviour
         }
         if (engaged && controller.Accel > 0f)
             Disengage(controller);
-        else if (!engaged && InputActions.Pressed(InputAction.ThrottleDown) && controller.Breaking && Standing(controller))
+        else if (!engaged && Standing(controller) && ((InputActions.Pressed(InputAction.ThrottleDown) && controller.Breaking) || buttonHeld))
             Engage(controller);
-        backing = engaged && !controller.Breaking && InputActions.Held(InputAction.ThrottleDown);
+        backing = engaged && !controller.Breaking && (InputActions.Held(InputAction.ThrottleDown) || buttonHeld);
     }
 
     /// <summary>
@@ -71,6 +98,14 @@ public sealed class ReverseGear : Behaviour
     /// </summary>
     public float Torque(int power, float speedUnits) =>
         backing ? -power * Throttle * Math.Clamp(LimitUnits - speedUnits, 0f, 1f) : 0f;
+
+    private void ShowButton(bool show)
+    {
+        if (ReverseButton is not null && ReverseButton.activeSelf != show)
+            ReverseButton.SetActive(show);
+        if (!show)
+            buttonHeld = false;
+    }
 
     private static string Key(InputAction action) => InputActions.Table[(int)action].keys[0].ToString();
 

@@ -37,6 +37,25 @@ public sealed class OvershootTests : GameTest
         Assert.Equal(controller.TotalStations, controller.StationsReached);
     }
 
+    [Fact]
+    public void A_pointer_driver_past_the_last_stop_backs_in_with_the_on_screen_reverse_button_shown_only_then()
+    {
+        var overshoot = new OvershootDrive(Host, 1, 1);
+        var controller = overshoot.controller;
+        var button = controller.GetComponent<ReverseGear>()!.ReverseButton!;
+        Assert.False(button.activeInHierarchy);
+        overshoot.RunPastAndStand();
+        Host.Step();
+        Assert.True(button.activeInHierarchy);
+
+        Host.PointerDown(ScreenPoint.Centre(RectTransform.Of(button)));
+        Assert.True(overshoot.drive.RunUntil(() => controller.inAction));
+        Host.PointerUp();
+
+        Assert.Equal(TrainController.CompleteScene, overshoot.drive.RunToResults());
+        Assert.Equal(controller.TotalStations, controller.StationsReached);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
