@@ -6,7 +6,7 @@ public sealed class BadRequestTests
 {
     public static TheoryData<string, string, int> Requests => new()
     {
-        { "GET", "/", 404 },
+        { "GET", "/index.html", 404 },
         { "GET", "/time", 404 },
         { "GET", "/config/other.json", 404 },
         { "GET", "/gamedownload/", 404 },

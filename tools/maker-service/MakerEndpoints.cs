@@ -5,6 +5,7 @@ internal static class MakerEndpoints
 {
     public static void Map(WebApplication app)
     {
+        app.MapGet(MakerPaths.Probe, () => TypedResults.Text("Railwright maker service"));
         app.MapGet(MakerPaths.CommonData, (HttpContext context, ContentResponses content) => content.Record(context, "config/commondata.json"));
         app.MapGet(MakerPaths.BaseData, (HttpContext context, ContentResponses content) => content.Record(context, "config/basedata.json"));
         app.MapGet(MakerPaths.Time, (TimeProvider time) => TypedResults.Text(ServerTimeText.Now(time)));

@@ -3,6 +3,9 @@ namespace Railwright.MakerService;
 /// <summary>The paths the game requests, relative to the service's base URL.</summary>
 public static class MakerPaths
 {
+    /// <summary>The page the game's connection check asks for: the service's own root.</summary>
+    public const string Probe = "/";
+
     public const string CommonData = "/config/commondata.json";
     public const string BaseData = "/config/basedata.json";
     public const string Time = "/time.php";
