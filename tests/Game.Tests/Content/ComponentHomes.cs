@@ -168,6 +168,7 @@ public static class ComponentHomes
         [typeof(OffseMover)] = "scrolls a texture; no scene has scrolling water or belts, and the sky dome moves its own clouds",
         [typeof(NewBehaviourScript)] = "fits a background sprite to the camera; every scene has a 3D background",
         [typeof(MainThread)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, which the services' start-up brings; nothing queues work for it before then",
+        [typeof(ServerDataHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose start-up loads the records; the game starts at the menu until then",
         [typeof(InternetHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose start-up runs the check; the game starts at the menu until then",
     };
 }
