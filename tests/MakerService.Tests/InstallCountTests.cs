@@ -35,6 +35,23 @@ public sealed class InstallCountTests
     }
 
     [Fact]
+    public async Task An_installation_that_names_itself_counts_once_however_often_it_asks_even_across_a_restart()
+    {
+        await using var service = await TestService.StartAsync();
+        const string first = "0123456789abcdef0123456789abcdef", second = "fedcba9876543210fedcba9876543210";
+
+        await Count(service, Game, first);
+        await Count(service, Game, first);
+        await service.RestartAsync();
+        await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Count(service, Game, first)));
+        await Count(service, Game, second);
+        await Count(service, "com.railwright.signalbox", first);
+
+        Assert.Equal(2, service.Service.InstallCount(Game));
+        Assert.Equal(1, service.Service.InstallCount("com.railwright.signalbox"));
+    }
+
+    [Fact]
     public async Task Fifty_parallel_requests_all_count()
     {
         await using var service = await TestService.StartAsync();
@@ -57,6 +74,10 @@ public sealed class InstallCountTests
         "?gamesid=com/railwright",
         "?gamesid=%C3%A9t%C3%A9",
         "?gamesid=" + new string('a', 201),
+        "?gamesid=com.railwright.game&installid=",
+        "?gamesid=com.railwright.game&installid=0123456789ABCDEF0123456789ABCDEF",
+        "?gamesid=com.railwright.game&installid=0123456789abcdef",
+        "?gamesid=com.railwright.game&installid=0123456789abcdef0123456789abcdef&installid=fedcba9876543210fedcba9876543210",
     };
 
     [Theory]
@@ -83,9 +104,10 @@ public sealed class InstallCountTests
         Assert.Equal(1, service.Service.InstallCount(longest));
     }
 
-    private static async Task Count(TestService service, string packageId)
+    private static async Task Count(TestService service, string packageId, string? installId = null)
     {
-        using var answer = await service.Http.GetAsync($"{MakerPaths.InstallCount}?{MakerPaths.InstallCountQueryKey}={packageId}");
+        var install = installId is null ? "" : $"&{MakerPaths.InstallIdQueryKey}={installId}";
+        using var answer = await service.Http.GetAsync($"{MakerPaths.InstallCount}?{MakerPaths.InstallCountQueryKey}={packageId}{install}");
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         Assert.True((await answer.Content.ReadAsByteArrayAsync()).Length <= 16);
         Assert.False(answer.Headers.Contains("Set-Cookie"));

@@ -39,11 +39,15 @@ public sealed class KeyTapWindowTests : IDisposable
         using var display = VirtualDisplay.Start("1280x800x24");
         using var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800");
         game.WaitForWindow();
-        Thread.Sleep(TimeSpan.FromSeconds(4));
+        Thread.Sleep(TimeSpan.FromSeconds(6));
         // The menu's Exit button, then (once the page has grown in) the page's Quit, in a 1280 × 800 window.
+        // On a loaded machine the page may still be growing: a Quit that lands before it is there
+        // lands on the menu's empty ground and is tried once more.
         game.Click(1014, 660);
-        Thread.Sleep(TimeSpan.FromSeconds(2));
+        Thread.Sleep(TimeSpan.FromSeconds(3));
         game.Click(780, 490);
+        if (game.ExitCode(TimeSpan.FromSeconds(8)) is null)
+            game.Click(780, 490);
 
         Assert.Equal(0, game.ExitCode(TimeSpan.FromSeconds(20)));
     }

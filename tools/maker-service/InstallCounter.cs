@@ -27,21 +27,44 @@ public sealed class InstallCounter : IDisposable
         Execute("PRAGMA journal_mode = WAL;");
         Execute("PRAGMA synchronous = FULL;");
         Execute("CREATE TABLE IF NOT EXISTS installs (package_id TEXT PRIMARY KEY NOT NULL, count INTEGER NOT NULL);");
+        Execute("CREATE TABLE IF NOT EXISTS counted_installs (package_id TEXT NOT NULL, install_id TEXT NOT NULL, PRIMARY KEY (package_id, install_id));");
     }
 
     public string FilePath { get; }
 
-    public void Increment(string packageId)
+    /// <summary>
+    /// Counts one install of <paramref name="packageId"/>; an installation that names itself
+    /// (<paramref name="installId"/>) is counted the first time only, so a game killed between the
+    /// answer and its note of it, which asks again at its next start, is not counted twice.
+    /// </summary>
+    public void Increment(string packageId, string? installId = null)
     {
         lock (gate)
         {
-            using var command = connection.CreateCommand();
-            command.CommandText =
-                "INSERT INTO installs (package_id, count) VALUES ($id, 1) " +
-                "ON CONFLICT (package_id) DO UPDATE SET count = count + 1;";
-            command.Parameters.AddWithValue("$id", packageId);
-            command.ExecuteNonQuery();
+            using var transaction = connection.BeginTransaction();
+            if (installId is null || Remember(packageId, installId, transaction))
+            {
+                using var command = connection.CreateCommand();
+                command.Transaction = transaction;
+                command.CommandText =
+                    "INSERT INTO installs (package_id, count) VALUES ($id, 1) " +
+                    "ON CONFLICT (package_id) DO UPDATE SET count = count + 1;";
+                command.Parameters.AddWithValue("$id", packageId);
+                command.ExecuteNonQuery();
+            }
+            transaction.Commit();
         }
+    }
+
+    /// <summary>True when the installation was not yet counted for the package, and is now remembered.</summary>
+    private bool Remember(string packageId, string installId, SqliteTransaction transaction)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR IGNORE INTO counted_installs (package_id, install_id) VALUES ($id, $install);";
+        command.Parameters.AddWithValue("$id", packageId);
+        command.Parameters.AddWithValue("$install", installId);
+        return command.ExecuteNonQuery() == 1;
     }
 
     public long CountFor(string packageId)

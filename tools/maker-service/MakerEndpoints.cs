@@ -17,9 +17,10 @@ internal static class MakerEndpoints
     private static IResult CountInstall(HttpRequest request, InstallCounter counter)
     {
         var ids = request.Query[MakerPaths.InstallCountQueryKey];
-        if (ids.Count != 1 || !PackageIdRule.IsValid(ids[0]))
+        var installs = request.Query[MakerPaths.InstallIdQueryKey];
+        if (ids.Count != 1 || !PackageIdRule.IsValid(ids[0]) || installs.Count > 1 || (installs.Count == 1 && !InstallIdRule.IsValid(installs[0])))
             return TypedResults.BadRequest();
-        counter.Increment(ids[0]!);
+        counter.Increment(ids[0]!, installs.Count == 1 ? installs[0] : null);
         return TypedResults.Ok();
     }
 }

@@ -11,6 +11,9 @@ public static class MakerPaths
     public const string Time = "/time.php";
     public const string InstallCount = "/gamedownload/installcount.php";
     public const string InstallCountQueryKey = "gamesid";
+
+    /// <summary>An optional key: the installation's own id, so that one installation counts once however often it asks.</summary>
+    public const string InstallIdQueryKey = "installid";
     public const string Pictures = "/pictures/";
 
     /// <summary>One page for both orientations: it lays itself out for the web view's shape.</summary>

@@ -44,6 +44,9 @@ public static class StoredKeys
     public const string CountIncreasedOnInstall = "CountIncreasedOnInstall";
     public const string NotificationIds = "NotificationIds";
 
+    // The installation's own id, which the install counter sends so that a retry counts once.
+    public const string InstallId = "InstallId";
+
     // Written and never read.
     public const string CheckGplusForFirst = "CheckGplusForFirst";
     public const string LevelFailCondition = "LevelFailCondition";

@@ -169,6 +169,7 @@ public static class ComponentHomes
         [typeof(NewBehaviourScript)] = "fits a background sprite to the camera; every scene has a 3D background",
         [typeof(MainThread)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, which the services' start-up brings; nothing queues work for it before then",
         [typeof(ServerDataHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose start-up loads the records; the game starts at the menu until then",
+        [typeof(TrackInstallsHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose service start runs it; the game starts at the menu until then",
         [typeof(InternetHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose start-up runs the check; the game starts at the menu until then",
     };
 }
