@@ -30,15 +30,13 @@ public sealed class InternetHandlerTests : GameTest
     [Fact]
     public async Task The_makers_service_answering_its_probe_page_is_online()
     {
-        var data = Directory.CreateTempSubdirectory("railwright-maker-").FullName;
-        await using var maker = await MakerServiceHost.StartAsync(new MakerServiceOptions { Port = 0, DataDirectory = data });
+        await using var maker = await LocalMaker.StartAsync();
         Check(maker.BaseUrl + MakerPaths.Probe);
 
         Assert.True(RunPaced(maxFrames: 590));
 
         Assert.True(connected);
         Assert.False(handler.failed);
-        Directory.Delete(data, recursive: true);
     }
 
     [Theory]

@@ -7,18 +7,13 @@ namespace Railwright.Game.Tests.Services;
 public sealed class ServerDataHandlerTests : GameTest, IAsyncLifetime
 {
     private const string PackagedServer = "http://127.0.0.1:18080";
-    private readonly string makerData = Directory.CreateTempSubdirectory("railwright-maker-").FullName;
-    private RunningMakerService maker = null!;
+    private LocalMaker maker = null!;
     private ServerDataHandler handler = null!;
     private int loaded;
 
-    public async Task InitializeAsync() => maker = await MakerServiceHost.StartAsync(new MakerServiceOptions { Port = 0, DataDirectory = makerData });
+    public async Task InitializeAsync() => maker = await LocalMaker.StartAsync();
 
-    public async Task DisposeAsync()
-    {
-        await maker.DisposeAsync();
-        Directory.Delete(makerData, recursive: true);
-    }
+    public async Task DisposeAsync() => await maker.DisposeAsync();
 
     private void Load(string commonPath, string basePath)
     {

@@ -8,17 +8,12 @@ namespace Railwright.Game.Tests.Services;
 /// <summary>The install counted once per installation by the maker's service on loopback, a kill between answer and note included.</summary>
 public sealed class TrackInstallsHandlerTests : GameTest, IAsyncLifetime
 {
-    private readonly string makerData = Directory.CreateTempSubdirectory("railwright-maker-").FullName;
-    private RunningMakerService maker = null!;
+    private LocalMaker maker = null!;
     private int starts;
 
-    public async Task InitializeAsync() => maker = await MakerServiceHost.StartAsync(new MakerServiceOptions { Port = 0, DataDirectory = makerData });
+    public async Task InitializeAsync() => maker = await LocalMaker.StartAsync();
 
-    public async Task DisposeAsync()
-    {
-        await maker.DisposeAsync();
-        Directory.Delete(makerData, recursive: true);
-    }
+    public async Task DisposeAsync() => await maker.DisposeAsync();
 
     /// <summary>One start of the game's tracking, as the hub runs it.</summary>
     private void Track(string server)
@@ -40,7 +35,7 @@ public sealed class TrackInstallsHandlerTests : GameTest, IAsyncLifetime
         Track(maker.BaseUrl);
         Track(maker.BaseUrl);
 
-        Assert.Equal(1, maker.InstallCount(GameIdentity.PackageId));
+        Assert.Equal(1, maker.Service.InstallCount(GameIdentity.PackageId));
         Assert.Equal(StoredKeys.InstallCounted, StoredSettings.GetString(StoredKeys.CountIncreasedOnInstall));
         Assert.Contains("Download count increased Successfully", Log.Messages);
     }
@@ -54,7 +49,7 @@ public sealed class TrackInstallsHandlerTests : GameTest, IAsyncLifetime
 
         Track(maker.BaseUrl);
 
-        Assert.Equal(1, maker.InstallCount(GameIdentity.PackageId));
+        Assert.Equal(1, maker.Service.InstallCount(GameIdentity.PackageId));
         Assert.True(StoredSettings.HasKey(StoredKeys.CountIncreasedOnInstall));
     }
 
@@ -67,6 +62,6 @@ public sealed class TrackInstallsHandlerTests : GameTest, IAsyncLifetime
 
         Track(maker.BaseUrl);
 
-        Assert.Equal(1, maker.InstallCount(GameIdentity.PackageId));
+        Assert.Equal(1, maker.Service.InstallCount(GameIdentity.PackageId));
     }
 }
