@@ -43,7 +43,7 @@ public sealed class KeyTapWindowTests : IDisposable
         // The menu's Exit button, then (once the page has grown in) the page's Quit, in a 1280 × 800 window.
         // On a loaded machine the page may still be growing: a Quit that lands before it is there
         // lands on the menu's empty ground and is tried once more.
-        game.Click(1014, 660);
+        game.Click(1077, 662);
         Thread.Sleep(TimeSpan.FromSeconds(3));
         game.Click(780, 490);
         if (game.ExitCode(TimeSpan.FromSeconds(8)) is null)
