@@ -35,7 +35,7 @@ internal static class DrivingControls
         if (controller.GetComponent<ReverseGear>() is not { } gear)
             return;
         var group = UiFactory.Fill(canvas, "Reverse Controls");
-        var button = Hold(group, "Reverse Button", HudIcons.Arrow(left: true, HudBuilder.Panel), new Vector2(-330f, 100f), "Reverse (hold)", 190f);
+        var button = Hold(group, "Reverse Button", HudIcons.Arrow(left: true, HudBuilder.Panel), new Vector2(-390f, 100f), "Reverse (hold)", 190f);
         button.onPress.AddListener(() => gear.HoldReverse(true));
         button.onRelease.AddListener(() => gear.HoldReverse(false));
         gear.ReverseButton = button.gameObject;

@@ -1,4 +1,3 @@
-
 namespace Railwright.Game.Level;
 
 /// <summary>
