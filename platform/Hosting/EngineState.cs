@@ -39,5 +39,6 @@ public static class EngineState
         RenderSettings.Reset();
         AudioSystem.Reset();
         Web.WebSettings.ResetForTests();
+        Sdk.StandInSettings.Reload();
     }
 }
