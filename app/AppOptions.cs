@@ -28,6 +28,11 @@ public sealed record AppOptions
           --fullscreen        start in fullscreen (F11 switches at any time)
           --size WxH          open the window at this size (default 1280x800; 640x400 to 16384x16384)
           --data-dir DIR      keep settings, saves and the log in DIR
+          --server URL        the maker's server for the online start-up (default: "server" in
+                              hub.json in the data folder, else http://127.0.0.1:18080); without it
+                              the game starts offline
+          --server embedded   start the maker's service inside the game on a free loopback port
+                              and start online
           --print-settings    print every stored setting as key=value, one a line, and exit
           --verbose           also print the game's debug lines on the console (they always go to
                               railwright.log in the data folder)
@@ -61,6 +66,11 @@ public sealed record AppOptions
     public int? Frames { get; init; }
 
     public string? DataDir { get; init; }
+
+    /// <summary>The maker's server address, <see cref="EmbeddedServer"/>, or null for the setting.</summary>
+    public string? Server { get; init; }
+
+    public const string EmbeddedServer = "embedded";
 
     public string? ScreenshotPath { get; init; }
 
@@ -147,6 +157,11 @@ public sealed record AppOptions
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
+                    break;
+                case "--server":
+                    if (!TryValue(args, ref i, out var server) || (server != EmbeddedServer && Game.Services.HubSettings.Check(server, out _) is not null))
+                        return (null, "--server needs an http or https address, for example --server http://127.0.0.1:18080, or 'embedded'.");
+                    options = options with { Server = server };
                     break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out var dir))

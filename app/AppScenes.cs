@@ -6,8 +6,8 @@ namespace Railwright.App;
 /// <summary>The scenes the executable knows: the game's, and the platform showcase.</summary>
 public static class AppScenes
 {
-    /// <summary>The shell's entry scene; the services hub will open it after its start-up.</summary>
-    public const string StartScene = Game.Shell.Menu.SceneName;
+    /// <summary>The hub's start scene (build index 0): it opens the shell after its start-up.</summary>
+    public const string StartScene = HubScenes.StartSceneName;
 
     public static void RegisterAll()
     {

@@ -44,6 +44,7 @@ public static class GameSession
             Console.Error.WriteLine(damaged);
             return ExitCodes.Failed;
         }
+        using var embedded = new EmbeddedStop(HubServer.Apply(options));
         AppScenes.RegisterAll();
         Game.Shell.ShellObjects.EnsurePersistent();
         if (options.Soak is { } levels)
@@ -56,6 +57,12 @@ public static class GameSession
         }
         AppScenes.PrepareStart(scene);
         return options.Headless ? HeadlessRun.Run(scene, options) : WindowRun.Run(scene, options);
+    }
+
+    // The embedded service stops with the run, whichever way the run ends.
+    private readonly struct EmbeddedStop(MakerService.RunningMakerService? service) : IDisposable
+    {
+        public void Dispose() => service?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
     // A run that would end well but lost progress on the way says so in its exit code.

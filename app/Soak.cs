@@ -29,7 +29,7 @@ public static class Soak
         using var autoplay = new Autoplay(mistake) { ended = tally.Count };
         var host = new HeadlessHost();
         var clock = Stopwatch.StartNew();
-        host.LoadScene(AppScenes.StartScene);
+        host.LoadScene(Game.Shell.Menu.SceneName);
         while (!Application.isQuitting)
         {
             host.Step();

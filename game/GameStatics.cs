@@ -33,5 +33,11 @@ public static class GameStatics
         Shell.StoredKeys.ResetForTests();
         Shell.ResultScreen.ResetForTests();
         Services.MainThread.ResetForTests();
+        Services.PluginManager.Instance = null;
+        Services.PluginManager.Clock = TimeProvider.System;
+        Services.InternetHandler.Instance = null;
+        Services.ServerDataHandler.Instance = null;
+        Services.TrackInstallsHandler.Instance = null;
+        Services.HubSettings.ResetForTests();
     }
 }

@@ -20,6 +20,7 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
+        HubScenes.RegisterAll();
         ShellScenes.RegisterAll();
         SelectionScenes.RegisterAll();
         for (var level = 1; level <= LevelValidator.LevelCount; level++)

@@ -30,7 +30,7 @@ public sealed class ServerDataHandler : Behaviour
 
     protected override void Awake() => Instance = this;
 
-    /// <summary>The loader routine: both records, then one frame, then <paramref name="loaded"/>.</summary>
+    /// <summary>The loader routine: both records, then one frame, the exit page, then <paramref name="loaded"/>.</summary>
     public IEnumerator LoadServerData(string commonDataUrl, string baseDataUrl, Action? loaded = null)
     {
         var common = Fetch(commonDataUrl);
@@ -40,6 +40,8 @@ public sealed class ServerDataHandler : Behaviour
         yield return basis;
         BaseData = Read<BaseData>(basis, BaseDataFileName);
         yield return null;
+        // The exit page loads hidden now, so Back shows it at once later.
+        KestrelLibHandler_Kestrel.Instance?.LoadWebView();
         isInitilized = true;
         loaded?.Invoke();
     }

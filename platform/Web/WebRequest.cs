@@ -11,6 +11,8 @@ namespace Railwright.Platform.Web;
 /// </summary>
 public sealed class WebRequest : CustomYieldInstruction
 {
+    private static int inFlight;
+
     private readonly string? destination;
     private readonly CancellationTokenSource abort = new();
     private volatile bool done;
@@ -45,6 +47,9 @@ public sealed class WebRequest : CustomYieldInstruction
 
     public override bool keepWaiting => !done;
 
+    /// <summary>Requests sent and not yet ended, over the whole program: a host that runs faster than real time waits for them.</summary>
+    public static int InFlight => Volatile.Read(ref inFlight);
+
     /// <summary>Starts the request; a second call does nothing.</summary>
     public WebRequest SendWebRequest()
     {
@@ -56,6 +61,7 @@ public sealed class WebRequest : CustomYieldInstruction
             Finish($"not a web address: '{url}'");
             return this;
         }
+        Interlocked.Increment(ref inFlight);
         _ = Task.Run(() => Run(uri));
         return this;
     }
@@ -85,6 +91,10 @@ public sealed class WebRequest : CustomYieldInstruction
         {
             // Whatever goes wrong off the main thread must still end the request, or its routine waits for ever.
             Finish(e.Message);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref inFlight);
         }
     }
 

@@ -10,15 +10,22 @@ internal static class LoadingScene
 
     public static void Build()
     {
-        new GameObject("Loading Camera").AddComponent<Camera>().backgroundColor = new Color(0.1f, 0.14f, 0.25f);
-        var canvas = UiFactory.Canvas("Loading Canvas");
-        var back = ShellStyle.Cover(canvas, "Background", Color.white);
-        back.sprite = Evening.Value;
-        ShellStyle.Title(canvas, "Title", MenuScene.GameTitle, ShellStyle.Middle, new Vector2(0f, 170f), new Vector2(1000f, 130f), 104, ShellStyle.Accent);
-        ShellStyle.Title(canvas, "Caption", "Loading", ShellStyle.Middle, new Vector2(0f, 40f), new Vector2(600f, 60f), 40, Color.white);
+        var canvas = Backdrop("Loading", "Loading");
         var loading = canvas.gameObject.AddComponent<Loading>();
         loading.Bar = Bar(canvas);
         loading.infotext = UiFactory.Label(canvas, "infotext", "", ShellStyle.Middle, new Vector2(0f, -110f), new Vector2(1000f, 50f), 30, Color.white);
+    }
+
+    /// <summary>The camera and the evening backdrop with the game's name and <paramref name="caption"/>: also the hub's screens while it starts.</summary>
+    public static Canvas Backdrop(string name, string caption)
+    {
+        new GameObject(name + " Camera").AddComponent<Camera>().backgroundColor = new Color(0.1f, 0.14f, 0.25f);
+        var canvas = UiFactory.Canvas(name + " Canvas");
+        var back = ShellStyle.Cover(canvas, "Background", Color.white);
+        back.sprite = Evening.Value;
+        ShellStyle.Title(canvas, "Title", MenuScene.GameTitle, ShellStyle.Middle, new Vector2(0f, 170f), new Vector2(1000f, 130f), 104, ShellStyle.Accent);
+        ShellStyle.Title(canvas, "Caption", caption, ShellStyle.Middle, new Vector2(0f, 40f), new Vector2(600f, 60f), 40, Color.white);
+        return canvas;
     }
 
     private static Image Bar(Canvas canvas)

@@ -1,0 +1,56 @@
+using Railwright.Game.Services;
+using Railwright.Game.Social;
+
+namespace Railwright.Game.Content;
+
+/// <summary>
+/// The hub's own scenes, first in the build: the start scene, whose object "PluginManager" carries the
+/// services hub for the whole run, and "BaseScene", where the menu ad is shown before the game's first scene.
+/// </summary>
+public static class HubScenes
+{
+    public const string StartSceneName = "SampleScene";
+    public const int StartIndex = 0;
+    public const int BaseIndex = 1;
+
+    public static void RegisterAll()
+    {
+        Register(StartSceneName, BuildStart, StartIndex);
+        Register(PluginManager.BaseSceneName, BuildBase, BaseIndex);
+    }
+
+    private static void Register(string name, Action build, int buildIndex)
+    {
+        if (!SceneManager.IsRegistered(name))
+            SceneManager.Register(name, build, buildIndex);
+    }
+
+    private static void BuildStart()
+    {
+        LoadingScene.Backdrop("Start", "Starting");
+        BuildHub(HubSettings.Server);
+    }
+
+    private static void BuildBase()
+    {
+        LoadingScene.Backdrop("Base", "Starting");
+        new GameObject("BaseScene").AddComponent<BaseSceneHandOver>();
+    }
+
+    /// <summary>The hub object with its components, addressed at <paramref name="server"/>.</summary>
+    public static GameObject BuildHub(string server)
+    {
+        var hub = new GameObject(PluginManager.ObjectName);
+        hub.AddComponent<MainThread>();
+        hub.AddComponent<InternetHandler>().probeUrl = server + "/";
+        hub.AddComponent<ServerDataHandler>();
+        hub.AddComponent<KestrelLibHandler_Kestrel>();
+        hub.AddComponent<TrackInstallsHandler>().TrackServer = server;
+        hub.AddComponent<LoginHandler>();
+        var manager = hub.AddComponent<PluginManager>();
+        manager.CommonDataURL = server + "/config/commondata.json";
+        manager.BaseDataURL = server + "/config/basedata.json";
+        manager.TimeServer = server;
+        return hub;
+    }
+}
