@@ -1,54 +1,92 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Railwright.Platform.Hosting.Raylib;
 
 namespace Railwright.Bench;
 
 /// <summary>
-/// The built game started in its window under a virtual display, as a player starts it: the time from
-/// the process's start to the first drawn frame of the menu, as the game logs it, the median of a few runs.
+/// The built game started in its window under a virtual display, as a player starts it, through the
+/// hub's start-up: offline (no server answers) to the login scene's first drawn frame, and with the
+/// maker's service inside the game to the menu's. The time from the process's start, as the game logs
+/// it, the median of a few runs each.
 /// </summary>
-public sealed partial class StartupBenchmark : IBenchmark
+public sealed class StartupBenchmark : IBenchmark
 {
     private const int Runs = 5;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     public string Name => "startup";
 
-    public string Description => $"process start to the menu's first drawn frame in the window under xvfb-run, median of {Runs} runs";
+    public string Description => $"process start to the first drawn frame of the login scene (offline) and of the menu (--server embedded) in the window under xvfb-run, median of {Runs} runs each";
 
     public string Run()
     {
+        var offline = Median("LoginScene", "--server", ClosedPort());
+        var online = Median("Menu", "--server", "embedded");
+        return string.Create(CultureInfo.InvariantCulture, $"offline to LoginScene {offline}; embedded service to Menu {online}");
+    }
+
+    private static string Median(string scene, params string[] args)
+    {
         var times = new double[Runs];
         for (var i = 0; i < Runs; i++)
-            times[i] = OneStart() ?? OneStart() ?? throw new InvalidOperationException("The game did not draw the menu twice running; see the log above.");
+            times[i] = OneStart(scene, args) ?? OneStart(scene, args) ?? throw new InvalidOperationException($"The game did not draw {scene} twice running; see the log above.");
         var sorted = times.Order().ToArray();
         return string.Create(CultureInfo.InvariantCulture, $"{sorted[Runs / 2]:F0} ms (runs: {string.Join(", ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))})");
     }
 
     /// <summary>The milliseconds the game logged, or null when it drew nothing: xvfb-run -a now and then hands out a display that is going away.</summary>
-    private static double? OneStart()
+    private static double? OneStart(string scene, string[] args)
     {
         using var data = new ScratchFolder();
         var start = new ProcessStartInfo("xvfb-run")
         {
-            ArgumentList = { "-a", "-s", "-screen 0 1280x800x24", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", Path.Combine(AppContext.BaseDirectory, "Railwright.App.dll"),
-                "--scene", "Menu", "--frames", "1", "--data-dir", data.Path },
+            ArgumentList = { "-a", "-s", "-screen 0 1280x800x24", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", Path.Combine(AppContext.BaseDirectory, "Railwright.App.dll"), "--data-dir", data.Path },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start; install xvfb.");
         var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        _ = process.StandardOutput.ReadToEndAsync();
         var log = Path.Combine(data.Path, "railwright.log");
-        var mark = FirstFrame().Match(File.Exists(log) ? File.ReadAllText(log) : "");
-        if (mark.Success)
-            return double.Parse(mark.Groups["ms"].Value, CultureInfo.InvariantCulture);
-        Console.Error.WriteLine($"startup: no menu drawn (exit {process.ExitCode}): {errors.Result}");
+        var mark = new Regex(Regex.Escape(RaylibHost.FirstFrameMark) + ": " + scene + @", (?<ms>\d+) ms");
+        var waited = Stopwatch.StartNew();
+        Match? found = null;
+        while (waited.Elapsed < Patience && !process.HasExited && found is not { Success: true })
+        {
+            Thread.Sleep(50);
+            found = mark.Match(ReadShared(log));
+        }
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        if (found is { Success: true })
+            return double.Parse(found.Groups["ms"].Value, CultureInfo.InvariantCulture);
+        Console.Error.WriteLine($"startup: {scene} was not drawn within {Patience.TotalSeconds:F0} s: {errors.Result}");
         return null;
     }
 
-    [GeneratedRegex(RaylibHost.FirstFrameMark + @": Menu, (?<ms>\d+) ms")]
-    private static partial Regex FirstFrame();
+    // The game holds its log open and flushes it as it goes.
+    private static string ReadShared(string path)
+    {
+        if (!File.Exists(path))
+            return "";
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>A loopback address nothing listens on, so the connection check fails at once, as with no service running.</summary>
+    private static string ClosedPort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return $"http://127.0.0.1:{port}";
+    }
 }

@@ -13,6 +13,9 @@ namespace Railwright.Game.Services;
 public sealed class PluginManager : Behaviour
 {
     public const string ObjectName = "PluginManager";
+
+    /// <summary>The hub's start scene, build index 0.</summary>
+    public const string StartSceneName = "SampleScene";
     public const string BaseSceneName = "BaseScene";
     public const string LoginSceneName = "LoginScene";
     public const string UpdateMessage = "Please Update The Game To Latest Version!!!";

@@ -9,7 +9,7 @@ namespace Railwright.Game.Content;
 /// </summary>
 public static class HubScenes
 {
-    public const string StartSceneName = "SampleScene";
+    public const string StartSceneName = PluginManager.StartSceneName;
     public const int StartIndex = 0;
     public const int BaseIndex = 1;
 

@@ -46,9 +46,10 @@ public sealed class ShellPilot : Behaviour
         return pilot;
     }
 
-    /// <summary>The shell scenes the pilot leads on from; a level is told by its controller.</summary>
+    /// <summary>The shell scenes the pilot leads on from (the hub's move on by themselves); a level is told by its controller.</summary>
     public static bool Leads(string sceneName) =>
-        sceneName is Menu.SceneName or TrainSelection.SceneName or LevelSelection.SceneName or Loading.SceneName;
+        sceneName is Menu.SceneName or TrainSelection.SceneName or LevelSelection.SceneName or Loading.SceneName
+            or Services.PluginManager.StartSceneName or Services.PluginManager.BaseSceneName or Services.PluginManager.LoginSceneName;
 
     protected override void Awake() => SceneManager.sceneLoaded += OnSceneLoaded;
 

@@ -25,6 +25,8 @@ public static class RaylibHost
     /// <summary>Opens the log line written once the first frame is on the screen, for timing the start-up.</summary>
     public const string FirstFrameMark = "First frame drawn";
 
+    private static bool sceneOpened;
+
     /// <summary>Runs until the window closes (or the frame budget of a screenshot run is spent); returns the exit code.</summary>
     public static int Run(RaylibHostOptions options)
     {
@@ -101,6 +103,9 @@ public static class RaylibHost
     /// <param name="skipped">The clock at the end of the skip: real time carries on from there, never back.</param>
     private static void RunLoop(RaylibHostOptions options, RaylibRenderer renderer, double skipped)
     {
+        // Each scene's first drawn frame is marked in the log: the start-up's figures come from there.
+        sceneOpened = true;
+        SceneManager.sceneLoaded += (_, _) => sceneOpened = true;
         var input = new InputState();
         var frames = 0;
         var focused = true;
@@ -120,9 +125,12 @@ public static class RaylibHost
                 renderer.ScreenshotPath = path;
             var delta = steady ? HeadlessHost.DefaultFrameTime : RL.GetFrameTime();
             clock = steady ? clock + delta : RL.GetTime() + offset;
+            // Named now: a scene may load the next one at the end of its first frame.
+            var opened = sceneOpened ? SceneManager.GetActiveScene().name : null;
+            sceneOpened = false;
             GameLoop.RunFrame(delta, clock, input, renderer);
-            if (frames == 1)
-                Debug.Log($"{FirstFrameMark}: {SceneManager.GetActiveScene().name}, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started");
+            if (opened is not null)
+                Debug.Log($"{FirstFrameMark}: {opened}, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started");
             if (last)
                 break;
         }
