@@ -18,7 +18,7 @@ public sealed class OptionFuzzTests : IDisposable
 
     private static readonly string[] Flags = ["--headless", "--autoplay", "--fullscreen", "--print-settings", "--verbose", "--help", "-h"];
 
-    private static readonly string[] Valued = ["--scene", "--frames", "--mistake", "--screenshot", "--skip", "--size", "--data-dir", "--soak"];
+    private static readonly string[] Valued = ["--scene", "--frames", "--mistake", "--screenshot", "--skip", "--size", "--data-dir", "--soak", "--server"];
 
     private static readonly string[] Junk = ["--", "-", "--bogus", "--SIZE", "--data-dir=x"];
 
@@ -30,6 +30,7 @@ public sealed class OptionFuzzTests : IDisposable
         "shot.png", "shot.PNG", "shot", "a\0b.png", "a\0b", "/", "/dev/null", "/dev/null/data", "/proc/railwright-fuzz",
         new string('x', 300), new string('x', 300) + ".png", $"d/{new string('y', 256)}/e", string.Join('/', Enumerable.Repeat(new string('z', 250), 20)),
         "ünïcødé", "日本語.png", "\u202Eevil", "\uD800", "sub/dir", "../up", "./here/shot.png", "file", "file/inner", "file/shot.png",
+        "embedded", "http://127.0.0.1:18080", "https://h:1/", "http://u:p@h/", "http://h/?q", "javascript:x", "http://[::1]:80",
     ];
 
     private readonly string root = Directory.CreateTempSubdirectory("railwright-fuzz-").FullName;

@@ -26,6 +26,10 @@ public sealed class OptionTests : IDisposable
     [InlineData("--headless --soak 5 --frames 10", "--soak always starts at the menu")]
     [InlineData("--screenshot shot", "--screenshot needs the name of a PNG file")]
     [InlineData("--screenshot --frames 3", "--screenshot needs the name of a PNG file")]
+    [InlineData("--server", "--server needs an http or https address")]
+    [InlineData("--server file:///etc/passwd", "--server needs")]
+    [InlineData("--server http://user:pw@127.0.0.1:18080", "--server needs")]
+    [InlineData("--server Embedded", "--server needs")]
     public void A_bad_value_is_refused_with_what_it_needs(string line, string message)
     {
         var (options, error) = AppOptions.Parse(line.Split(' '));
@@ -41,6 +45,8 @@ public sealed class OptionTests : IDisposable
     [InlineData("--skip 3600")]
     [InlineData("--headless --soak 10000")]
     [InlineData("--screenshot SHOT.PNG")]
+    [InlineData("--server embedded")]
+    [InlineData("--server https://maker.example:8443/")]
     public void Values_at_the_limits_are_taken(string line) =>
         Assert.NotNull(AppOptions.Parse(line.Split(' ')).options);
 

@@ -84,10 +84,18 @@ public sealed class Menu : Behaviour
 
     public void HideMenu() => SetMenuShown(false);
 
-    /// <summary>The exit page asks before the game closes; the menu and the title hide behind it.</summary>
+    /// <summary>
+    /// Exit and Back: with the services hub, its exit dialog (offline) or the maker's exit page (online);
+    /// without it, the menu's own page asks before the game closes, the menu and the title hidden behind it.
+    /// </summary>
     public void ShowExit()
     {
         Click();
+        if (Services.KestrelLibHandler_Kestrel.Instance is { } bridge)
+        {
+            bridge.BackPressed();
+            return;
+        }
         HideMenu();
         if (ExitPage is null)
             return;
