@@ -109,6 +109,7 @@ public static class RaylibHost
         var input = new InputState();
         var frames = 0;
         var focused = true;
+        var minimised = false;
         // A screenshot is of a moment: its frames are steady, however slowly a loaded machine draws them.
         var steady = options.ScreenshotPath is not null;
         var offset = Math.Max(0d, skipped - RL.GetTime());
@@ -120,6 +121,7 @@ public static class RaylibHost
             Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
             HandleWindowKeys(renderer);
             focused = TrackFocus(focused);
+            minimised = TrackMinimised(minimised);
             var last = options.Frames is { } limit && frames >= limit;
             if (last && options.ScreenshotPath is { } path)
                 renderer.ScreenshotPath = path;
@@ -169,6 +171,15 @@ public static class RaylibHost
         if (focused != wasFocused)
             GameLoop.SendApplicationFocus(focused);
         return focused;
+    }
+
+    /// <summary>A minimised window is the desktop's "in the background": the game hears a pause, and the end of it when restored.</summary>
+    private static bool TrackMinimised(bool wasMinimised)
+    {
+        var minimised = RL.IsWindowMinimized();
+        if (minimised != wasMinimised)
+            GameLoop.SendApplicationPause(minimised);
+        return minimised;
     }
 
     // Borderless fullscreen on the current monitor keeps the desktop resolution and switches back cleanly.
