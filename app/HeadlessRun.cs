@@ -23,21 +23,11 @@ public static class HeadlessRun
         for (var i = 0; i < limit && !Application.isQuitting && autoplay?.result is null; i++)
         {
             host.Step();
-            KeepPaceWithNetwork();
+            NetworkPace.Keep();
         }
         GameLoop.SendApplicationQuit();
         Console.WriteLine($"ran {host.FramesRun} frames of {SceneManager.GetActiveScene().name} in {watch.Elapsed.TotalMilliseconds:F0} ms");
         return autoplay is null ? ExitCodes.Ok : Report(autoplay, scene, limit);
-    }
-
-    /// <summary>
-    /// Frames run far faster than real time here; while a web request is out, a frame takes its real
-    /// 1/60 s, so that time-outs counted in frames (the hub's connection check) mean real seconds.
-    /// </summary>
-    public static void KeepPaceWithNetwork()
-    {
-        if (Platform.Web.WebRequest.InFlight > 0)
-            Thread.Sleep(TimeSpan.FromSeconds(HeadlessHost.DefaultFrameTime));
     }
 
     private static int NotDriven(string scene)

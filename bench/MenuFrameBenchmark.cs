@@ -1,5 +1,4 @@
 using System.Numerics;
-using Railwright.App;
 using Railwright.Game.Services;
 using Railwright.Game.Shell;
 using Railwright.MakerService;
@@ -51,7 +50,7 @@ public sealed class MenuFrameBenchmark : IBenchmark
         host.LoadScene(PluginManager.StartSceneName);
         var started = host.RunUntil(() =>
         {
-            HeadlessRun.KeepPaceWithNetwork();
+            NetworkPace.Keep();
             return SceneManager.GetActiveScene().name == Menu.SceneName;
         }, maxFrames: 3000);
         if (!started || PluginManager.Instance is not { isInternetAvailable: true })

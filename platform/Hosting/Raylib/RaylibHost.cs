@@ -147,6 +147,7 @@ public static class RaylibHost
         {
             clock += HeadlessHost.DefaultFrameTime;
             GameLoop.RunFrame(HeadlessHost.DefaultFrameTime, clock, input);
+            NetworkPace.Keep();
         }
         return clock;
     }

@@ -37,9 +37,7 @@ public sealed class PluginManagerTests : GameTest
     private void RunUntil(Func<bool> done, string because) =>
         Assert.True(Host.RunUntil(() =>
         {
-            // Frames keep pace with real time while the network is asked, as the game's own headless run does.
-            if (WebRequest.InFlight > 0)
-                Thread.Sleep(2);
+            NetworkPace.Keep();
             return done();
         }, maxFrames: 3000), because);
 
