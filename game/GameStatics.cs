@@ -33,5 +33,10 @@ public static class GameStatics
         Shell.StoredKeys.ResetForTests();
         Shell.ResultScreen.ResetForTests();
         Services.MainThread.ResetForTests();
+        Services.ServerDataHandler.Instance = null;
+        Services.PluginManager.Instance = null;
+        Services.KestrelLibHandler_Kestrel.ResetForTests();
+        Services.BridgeManager_Kestrel.Instance = null;
+        Services.LocalNotificationHandler_Kestrel.Instance = null;
     }
 }
