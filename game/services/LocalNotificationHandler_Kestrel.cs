@@ -58,6 +58,9 @@ public sealed class LocalNotificationHandler_Kestrel : Behaviour
         if (Bridge is not { } bridge || notificationTexts.Length == 0)
             return;
         var ids = new StringBuilder(StoredSettings.GetString(StoredKeys.NotificationIds));
+        // A list cut short after its last id would glue the next id onto it, and both would be lost.
+        if (ids.Length > 0 && ids[^1] != IdEnd)
+            ids.Append(IdEnd);
         for (var day = 1; day <= notificationTexts.Length; day++)
             ids.Append((FirstIdBase + day).ToString(CultureInfo.InvariantCulture)).Append(IdEnd);
         notificationString = ids.ToString();

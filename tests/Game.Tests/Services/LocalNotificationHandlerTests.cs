@@ -60,6 +60,23 @@ public sealed class LocalNotificationHandlerTests : HubTest
         Assert.Equal(["one+one", "one+two", "two+one", "two+two"], seen.Order());
     }
 
+    [Theory]
+    [InlineData("1005#", "1005#1001#1002#")]
+    [InlineData("1005", "1005#1001#1002#")]
+    [InlineData("1005##", "1005##1001#1002#")]
+    public void Going_away_again_adds_the_new_ids_after_those_still_listed(string stored, string after)
+    {
+        StartWithTexts(["one", "two"]);
+        StoredSettings.SetString("NotificationIds", stored);
+
+        GameLoop.SendApplicationPause(true);
+        Assert.Equal(after, StoredSettings.GetString("NotificationIds"));
+        Library.Forget();
+        GameLoop.SendApplicationPause(false);
+
+        Assert.Equal(["CancelNotification(1005)", "CancelNotification(1001)", "CancelNotification(1002)"], Library.Calls);
+    }
+
     [Fact]
     public void Without_texts_going_away_sets_nothing_and_keeps_the_list()
     {

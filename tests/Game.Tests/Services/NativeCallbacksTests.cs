@@ -211,4 +211,17 @@ public sealed class NativeCallbacksTests : HubTest
         Assert.Equal(["showMessage(WhatsApp  Not Installed)"], Library.Calls);
         Assert.Equal([mainThread], Library.CallThreads);
     }
+
+    [Fact]
+    public void An_answer_for_an_object_that_is_gone_is_dropped()
+    {
+        StartHub();
+        Library.Forget();
+
+        NativeAnswers.Send("NoSuchObject", "OnShareAppNotFound", "com.whatsapp");
+        Host.Step();
+
+        Assert.Empty(Library.Calls);
+        Assert.Contains(Log.Messages, m => m.Contains("which is not there", StringComparison.Ordinal));
+    }
 }

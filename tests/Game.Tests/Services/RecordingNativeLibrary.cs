@@ -26,10 +26,11 @@ public sealed class RecordingNativeLibrary : INativeLibrary
     /// <summary>An answer as it arrives on the main thread: a message by name to the object named at start.</summary>
     public void Answer(string message, string argument) => Target().SendMessage(message, argument);
 
-    /// <summary>An answer sent from the library's own thread, queued for the main thread as the host passes it on.</summary>
+    /// <summary>An answer sent from the library's own thread, the way the host passes the library's answers on.</summary>
     public void AnswerFromItsThread(string message, string argument)
     {
-        var thread = new Thread(() => MainThread.Call(() => Answer(message, argument)));
+        var objectName = CallbackObject ?? throw new InvalidOperationException("the library was never told where to answer");
+        var thread = new Thread(() => NativeAnswers.Send(objectName, message, argument));
         thread.Start();
         thread.Join();
     }
