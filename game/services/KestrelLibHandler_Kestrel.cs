@@ -22,7 +22,7 @@ public sealed class KestrelLibHandler_Kestrel : Behaviour
     public const string No = "no";
 
     /// <summary>The scenes of the hub's own start, where the exit page is never shown.</summary>
-    public static readonly string[] NoExitPageScenes = ["SampleScene", "BaseScene"];
+    private static readonly string[] NoExitPageScenes = ["SampleScene", "BaseScene"];
 
     public static KestrelLibHandler_Kestrel? Instance;
 

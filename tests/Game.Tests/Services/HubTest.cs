@@ -51,6 +51,8 @@ public abstract class HubTest : GameTest
         var hub = new GameObject(KestrelLibHandler_Kestrel.CallbackObject);
         EngineObject.DontDestroyOnLoad(hub);
         Hub = hub.AddComponent<PluginManager>();
+        // The hub's own start-up is not what these tests drive: only its fields and forwarders are used.
+        Hub.enabled = false;
         Records = hub.AddComponent<ServerDataHandler>();
         Records.CommonData = new CommonData { ExitPage = new ExitPage { Landscape_Link = "http://127.0.0.1:1/exit.html?l", Portrait_Link = "http://127.0.0.1:1/exit.html?p" } };
         Records.BaseData = new BaseData
