@@ -39,5 +39,8 @@ public static class GameStatics
         Services.ServerDataHandler.Instance = null;
         Services.TrackInstallsHandler.Instance = null;
         Services.HubSettings.ResetForTests();
+        Services.KestrelLibHandler_Kestrel.ResetForTests();
+        Services.BridgeManager_Kestrel.Instance = null;
+        Services.LocalNotificationHandler_Kestrel.Instance = null;
     }
 }

@@ -19,8 +19,7 @@ public sealed class PluginManager : Behaviour
     public const string BaseSceneName = "BaseScene";
     public const string LoginSceneName = "LoginScene";
     public const string UpdateMessage = "Please Update The Game To Latest Version!!!";
-    public const string StoreDetails = "market://details?id=";
-    public const string StoreSearch = "market://search?q=pub:";
+    public const int MaxPublisherLength = 100;
     public const float TimeRequestTimeoutS = 10f;
 
     public static PluginManager? Instance;
@@ -41,6 +40,9 @@ public sealed class PluginManager : Behaviour
     public float lastShown;
 
     public bool isInternetAvailable;
+
+    /// <summary>The placement of the rewarded video shown last.</summary>
+    public RewardType_Kestrel RewardPlacement;
 
     /// <summary>The server's time as fetched at start-up, or the device's when the fetch failed.</summary>
     public DateTime currentDateTime;
@@ -206,16 +208,22 @@ public sealed class PluginManager : Behaviour
     {
         if (ServerDataHandler.Instance?.CommonData?.MoreGames is not { Length: > 0 } target)
             return;
-        Application.OpenURL((target.Contains('.', StringComparison.Ordinal) ? StoreDetails : StoreSearch) + target);
+        if (target.Contains('.', StringComparison.Ordinal) ? StoreLinks.IsPackageId(target) : IsPublisherName(target))
+            Application.OpenURL(target.Contains('.', StringComparison.Ordinal) ? StoreLinks.Details(target) : StoreLinks.PublisherSearchPrefix + target);
+        else
+            Debug.LogWarning($"PluginManager: the configuration's MoreGames \"{Shortened(target)}\" is neither a package id nor a publisher's name; nothing is opened");
     }
 
-    public void RateUS() => Application.OpenURL(StoreDetails + GameIdentity.PackageId);
+    public void RateUS() => Application.OpenURL(StoreLinks.Details(GameIdentity.PackageId));
 
     public void Login(LoginHandler.LoginType loginType) => LoginHandler.Instance?.Login(loginType);
 
     public void OnSignIn(bool isSignIn) => BridgeManager_Kestrel.Instance?.OnSignInEvent(isSignIn);
 
     public void OnSignOut(bool isSignIn) => BridgeManager_Kestrel.Instance?.OnSignInEvent(isSignIn);
+
+    private static bool IsPublisherName(string text) =>
+        text.Length <= MaxPublisherLength && text.All(static c => char.IsAsciiLetterOrDigit(c) || c is ' ' or '_' or '-');
 
     private static string Shortened(string text) => text.Length <= 40 ? text : text[..40] + "…";
 }

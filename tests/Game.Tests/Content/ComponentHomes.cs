@@ -171,5 +171,9 @@ public static class ComponentHomes
         [typeof(ServerDataHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose start-up loads the records; the game starts at the menu until then",
         [typeof(TrackInstallsHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose service start runs it; the game starts at the menu until then",
         [typeof(InternetHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose start-up runs the check; the game starts at the menu until then",
+        [typeof(PluginManager)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, which it runs; the game starts at the menu until then",
+        [typeof(KestrelLibHandler_Kestrel)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, to which the native library answers; the game starts at the menu until then",
+        [typeof(BridgeManager_Kestrel)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose ad and sign-in results it hears; the game starts at the menu until then",
+        [typeof(LocalNotificationHandler_Kestrel)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, beside the native bridge it sets reminders through; the game starts at the menu until then",
     };
 }

@@ -1,0 +1,52 @@
+using System.Globalization;
+using Railwright.Game.Shell;
+
+namespace Railwright.Game.Services;
+
+/// <summary>
+/// Where the hub tells the game about ad and sign-in results. The one reward the hub grants itself is
+/// the cash of a rewarded video watched to the end for the placement <see cref="RewardType_Kestrel.Reward"/>.
+/// </summary>
+public sealed class BridgeManager_Kestrel : Behaviour
+{
+    public const int RewardCash = 500;
+
+    public static BridgeManager_Kestrel? Instance;
+
+    protected override void Awake() => Instance = this;
+
+    /// <summary>A rewarded video was watched to the end (run on the main thread): the game resumes and the cash reward is paid.</summary>
+    public void MainThreadOnRewardedFinished()
+    {
+        if (Time.timeScale == 0f)
+            Time.timeScale = 1f;
+        if (PluginManager.Instance is not { } hub)
+        {
+            Debug.LogError("On Rewarded Video Finished::: (no hub, so no placement and no reward)");
+            return;
+        }
+        Debug.LogError("On Rewarded Video Finished:::" + hub.RewardPlacement);
+        if (hub.RewardPlacement == RewardType_Kestrel.Reward)
+            PayRewardCash();
+    }
+
+    /// <summary>No rewarded video could be shown. The game offers the video again when the player next asks, so nothing changes here.</summary>
+    public void OnNoRewardedVideoAdsFound()
+    {
+    }
+
+    /// <summary>The games service signed in or out. No screen of this game shows the account, so nothing changes here.</summary>
+    public void OnSignInEvent(bool isSignIn)
+    {
+    }
+
+    private static void PayRewardCash()
+    {
+        var money = StoredKeys.TotalMoneyKey;
+        // A sum past the largest integer stops there, as every payment of cash does.
+        var total = (int)Math.Min((long)money.Read() + RewardCash, money.Max);
+        money.Write(total);
+        if (EngineObject.FindObjectOfType<TrainSelection>() is { MoneyAvailText: { } shown })
+            shown.text = total.ToString(CultureInfo.InvariantCulture);
+    }
+}
