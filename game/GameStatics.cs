@@ -33,5 +33,8 @@ public static class GameStatics
         Shell.StoredKeys.ResetForTests();
         Shell.ResultScreen.ResetForTests();
         Services.MainThread.ResetForTests();
+        Services.PluginManager.Instance = null;
+        Social.LoginHandler.ResetForTests();
+        Social.TwitterHandler.Instance = null;
     }
 }

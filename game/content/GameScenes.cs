@@ -22,6 +22,7 @@ public static class GameScenes
     {
         ShellScenes.RegisterAll();
         SelectionScenes.RegisterAll();
+        SocialScenes.RegisterAll();
         for (var level = 1; level <= LevelValidator.LevelCount; level++)
         {
             var name = LevelSceneName(level);
