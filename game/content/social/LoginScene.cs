@@ -14,7 +14,14 @@ internal static class LoginScene
     private const string PrivacyPolicyLink = "";
     private const string UserAgreementLink = "";
 
-    private static readonly Color Line = new(1f, 1f, 1f, 0.08f);
+    private static readonly Vector2 WindowSize = new(920f, 520f);
+    private static readonly Vector2 LineSize = new(640f, 72f);
+
+    // The shared rounded sprite stretched this wide turns its corners into blurred ovals.
+    private static readonly Lazy<Sprite> WindowShape = new(() => Shape(WindowSize, 14f));
+    private static readonly Lazy<Sprite> LineShape = new(() => Shape(LineSize, 6f));
+
+    private static readonly Color Line = new(1f, 1f, 1f, 0.1f);
     private static readonly Color FacebookBlue = new(0.23f, 0.35f, 0.6f);
     private static readonly Color TwitterBlue = new(0.07f, 0.4f, 0.66f);
 
@@ -25,7 +32,7 @@ internal static class LoginScene
         var calls = canvas.gameObject.AddComponent<LoginSceneCalls>();
         (calls.privacyPolicyLink, calls.userAgreementLink) = (PrivacyPolicyLink, UserAgreementLink);
         Title(canvas);
-        var window = UiFactory.Image(canvas, "Window", ShellStyle.Middle, new Vector2(0f, -60f), new Vector2(920f, 520f), ShellStyle.Panel, ShellStyle.Rounded);
+        var window = UiFactory.Image(canvas, "Window", ShellStyle.Middle, new Vector2(0f, -60f), WindowSize, ShellStyle.Panel, WindowShape.Value);
         ShellStyle.Title(window, "Heading", "Sign in", ShellStyle.Top, new Vector2(0f, -20f), new Vector2(860f, 60f), 44, Color.white);
         var (privacy, privacyBox, privacyLink) = Agreement(window, "Privacy Policy", -110f, calls.PrivacyPolicy);
         var (user, userBox, userLink) = Agreement(window, "User Agreement", -200f, calls.UserAgreements);
@@ -51,7 +58,7 @@ internal static class LoginScene
     /// <summary>One agreement's line: the box and its words on a button that flips the box, and the button that opens the page.</summary>
     private static (Button line, Toggle box, Button link) Agreement(Image window, string page, float y, Action open)
     {
-        var line = UiFactory.Button(window, page, "", ShellStyle.Top, new Vector2(-100f, y), new Vector2(640f, 72f), Line, ShellStyle.Rounded);
+        var line = UiFactory.Button(window, page, "", ShellStyle.Top, new Vector2(-100f, y), LineSize, Line, LineShape.Value);
         var box = UiFactory.Toggle(line, $"{page} Checkbox", $"I agree to the {page}", new Vector2(0f, 0.5f), new Vector2(16f, 0f), 48f, Color.white, ShellStyle.Go, Color.white);
         box.SetIsOnWithoutNotify(false);
         box.GetComponentInChildren<Text>()!.rectTransform.sizeDelta = new Vector2(540f, 48f);
@@ -67,6 +74,10 @@ internal static class LoginScene
         button.onClick.AddListener(press);
         return button;
     }
+
+    /// <summary>A rounded box drawn at half the size it is shown, so its corners stay round and sharp.</summary>
+    private static Sprite Shape(Vector2 size, float radius) =>
+        Sprite.Create(TextureBuilder.RoundedRect((int)(size.X / 2f), (int)(size.Y / 2f), radius, Color.white));
 
     private static GameObject LoadingOverlay(Canvas canvas)
     {
