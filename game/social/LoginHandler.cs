@@ -90,6 +90,7 @@ public sealed class LoginHandler : Behaviour
 
     // The subscribers of the Facebook handler's five events.
 
+    /// <summary>Stored as a Facebook sign-in (1), whatever kind the event names.</summary>
     public void OnFacebookAuthenticated(LoginType type) => Completed(LoginType.FACEBOOK);
 
     public void OnFacebookAuthenticationFailed() => LoginEvents.Raise(nameof(AuthenticateFailed), AuthenticateFailed);
