@@ -42,7 +42,7 @@ public sealed class TwitterHandler : Behaviour
     {
         waiting = false;
         Name = session.userName;
-        Debug.LogError(Name);
+        Debug.LogError($"Twitter: signed in as {Name}");
         LoginHandler.Instance?.OnTwitterAuthenticated(Name);
     }
 

@@ -107,7 +107,7 @@ public sealed class LoginSceneTests : LoginTest
         Assert.Equal(mainThread, answeredOn);
         Assert.Equal(["authenticated, scene LoginScene, overlay False", "name rail_fan"], heard);
         Assert.Equal(("rail_fan", "rail_fan"), (Twitter.GetName(), Twitter.sdk.Session?.userName));
-        Assert.Contains("rail_fan", Log.Errors);
+        Assert.Contains("Twitter: signed in as rail_fan", Log.Errors);
         Assert.True(StoredType(out var type));
         Assert.Equal((int)LoginHandler.LoginType.TWITTER, type);
     }
