@@ -42,5 +42,7 @@ public static class GameStatics
         Services.KestrelLibHandler_Kestrel.ResetForTests();
         Services.BridgeManager_Kestrel.Instance = null;
         Services.LocalNotificationHandler_Kestrel.Instance = null;
+        Social.LoginHandler.ResetForTests();
+        Social.TwitterHandler.Instance = null;
     }
 }

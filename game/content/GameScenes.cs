@@ -23,6 +23,7 @@ public static class GameScenes
         HubScenes.RegisterAll();
         ShellScenes.RegisterAll();
         SelectionScenes.RegisterAll();
+        SocialScenes.RegisterAll();
         for (var level = 1; level <= LevelValidator.LevelCount; level++)
         {
             var name = LevelSceneName(level);

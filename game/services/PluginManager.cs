@@ -73,7 +73,7 @@ public sealed class PluginManager : Behaviour
         if (isConnected)
             RequestingServerData();
         else
-            SceneManager.LoadScene(LoginHandler.isAuthenticated() ? NextScene : LoginSceneName);
+            SceneManager.LoadScene(LoginHandler.Instance?.isAuthenticated() == true ? NextScene : LoginSceneName);
     }
 
     /// <summary>The time-service routine: the server's time, or the device's on any failure.</summary>

@@ -8,9 +8,9 @@ public sealed class ShellWindowTests : IDisposable
 {
     private readonly GameShots shots = new();
 
-    private static bool Green((int r, int g, int b) p) => p.g > 150 && p.g > p.r + 80 && p.g > p.b + 60;
+    internal static bool Green((int r, int g, int b) p) => p.g > 150 && p.g > p.r + 80 && p.g > p.b + 60;
 
-    private static bool Orange((int r, int g, int b) p) => p.r > 220 && p.g is > 130 and < 190 && p.b < 80;
+    internal static bool Orange((int r, int g, int b) p) => p.r > 220 && p.g is > 130 and < 190 && p.b < 80;
 
     private static bool Gold((int r, int g, int b) p) => p.r > 220 && p.g > 170 && p.b < 90;
 

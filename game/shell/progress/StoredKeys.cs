@@ -78,6 +78,9 @@ public static class StoredKeys
     /// <summary>The train the player drives.</summary>
     public static readonly StoredInt SelTrainKey = new(SelTrain, FirstRunSelTrain, FirstTrain, TrainCount);
 
+    /// <summary>The kind of account that stays signed in (0 guest, 1 Facebook, 2 Twitter); absent while none is.</summary>
+    public static readonly StoredInt LoginAuthenticationTypeKey = new(LoginAuthenticationType, 0, 0, 2);
+
     /// <summary>What the login handler shows while no player name is stored.</summary>
     public const string GuestPlayerName = "Guest";
 
@@ -92,7 +95,7 @@ public static class StoredKeys
     private static readonly StoredInt[] TrainStatusKeys =
         [.. Enumerable.Range(FirstTrain, TrainCount).Select(n => new StoredInt(TrainStatusPrefix + n.ToString(CultureInfo.InvariantCulture), Locked, Locked, Owned))];
 
-    private static readonly StoredInt[] Ranged = [TotalMoneyKey, LevelsUnlockedKey, LevelClickedKey, SelTrainKey, .. TrainStatusKeys];
+    private static readonly StoredInt[] Ranged = [TotalMoneyKey, LevelsUnlockedKey, LevelClickedKey, SelTrainKey, LoginAuthenticationTypeKey, .. TrainStatusKeys];
 
     /// <summary>The owned-or-locked key of train <paramref name="train"/> (1–6), "TrainStatus1" … "TrainStatus6".</summary>
     public static string TrainStatus(int train) => TrainStatusKey(train).Name;

@@ -2,6 +2,7 @@ using Railwright.Game.Content;
 using Railwright.Game.Level;
 using Railwright.Game.Services;
 using Railwright.Game.Shell;
+using Railwright.Game.Social;
 using Railwright.Game.World;
 
 namespace Railwright.Game.Tests.Content;
@@ -20,12 +21,12 @@ public static class ComponentHomes
     public static readonly string[] Scenes =
     [
         Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, Loading.SceneName,
-        Level1, Level2, Level3, LevelComplete.SceneName, LevelFail.SceneName,
+        Level1, Level2, Level3, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName,
     ];
 
     private static readonly string[] Levels = [Level1, Level2, Level3];
     private static readonly string[] Junctions = [Level2, Level3];
-    private static readonly string[] KeyedScreens = [Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, LevelComplete.SceneName, LevelFail.SceneName];
+    private static readonly string[] KeyedScreens = [Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName];
 
     // The loading screen is a flat canvas; every other scene stands under the sky.
     private static readonly string[] UnderTheSky = [.. KeyedScreens, .. Levels];
@@ -128,6 +129,9 @@ public static class ComponentHomes
         [typeof(Loading)] = [Loading.SceneName],
         [typeof(LevelComplete)] = [LevelComplete.SceneName],
         [typeof(LevelFail)] = [LevelFail.SceneName],
+
+        // Social accounts.
+        [typeof(LoginSceneCalls)] = [LoginSceneCalls.SceneName],
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
@@ -175,5 +179,7 @@ public static class ComponentHomes
         [typeof(KestrelLibHandler_Kestrel)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, to which the native library answers; the game starts at the menu until then",
         [typeof(BridgeManager_Kestrel)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose ad and sign-in results it hears; the game starts at the menu until then",
         [typeof(LocalNotificationHandler_Kestrel)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, beside the native bridge it sets reminders through; the game starts at the menu until then",
+        [typeof(LoginHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, which the login scene's buttons reach; the game starts at the menu until then",
+        [typeof(TwitterHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, beside the login handler that calls it; the game starts at the menu until then",
     };
 }

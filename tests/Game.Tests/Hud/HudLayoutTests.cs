@@ -20,6 +20,7 @@ public sealed class HudLayoutTests : GameTest
     public static TheoryData<int, int, string> SmallAndPortrait => new()
     {
         { 640, 400, "Menu" }, { 640, 400, "Level1" }, { 800, 1280, "Menu" }, { 800, 1280, "Level1" },
+        { 640, 400, "LoginScene" }, { 800, 1280, "LoginScene" },
     };
 
     /// <summary>
@@ -47,6 +48,7 @@ public sealed class HudLayoutTests : GameTest
     [Theory]
     [InlineData("Menu")]
     [InlineData("Level1")]
+    [InlineData("LoginScene")]
     public void Every_text_is_at_least_twelve_pixels_high_and_fits_its_box_in_the_smallest_window(string scene)
     {
         Open(scene, 640, 400);
