@@ -45,8 +45,11 @@ public static class HubScenes
         hub.AddComponent<InternetHandler>().probeUrl = server + "/";
         hub.AddComponent<ServerDataHandler>();
         hub.AddComponent<KestrelLibHandler_Kestrel>();
+        hub.AddComponent<BridgeManager_Kestrel>();
+        hub.AddComponent<LocalNotificationHandler_Kestrel>();
         hub.AddComponent<TrackInstallsHandler>().TrackServer = server;
         hub.AddComponent<LoginHandler>();
+        hub.AddComponent<TwitterHandler>();
         var manager = hub.AddComponent<PluginManager>();
         manager.CommonDataURL = server + "/config/commondata.json";
         manager.BaseDataURL = server + "/config/basedata.json";

@@ -29,6 +29,8 @@ public sealed class ShellPilot : Behaviour
 
     private string scene = "";
     private Button? press;
+    // Presses that follow the current one on the same screen (the login's two boxes, then Guest).
+    private readonly Queue<Button> thenPress = new();
     private LevelSelection? map;
     private LevelButton? tap;
     private bool atResults;
@@ -79,6 +81,7 @@ public sealed class ShellPilot : Behaviour
     private void OnSceneLoaded(Scene loaded, LoadSceneMode mode)
     {
         (scene, press, map, tap, atResults, restedS) = (loaded.name, null, null, null, false, 0f);
+        thenPress.Clear();
         if (resultsScene is not null)
             return;
         switch (scene)
@@ -94,6 +97,9 @@ public sealed class ShellPilot : Behaviour
                 tap = map is null ? null : NewestPlayable(map);
                 press = tap is null ? null : map!.playbt?.GetComponent<Button>();
                 break;
+            case Services.PluginManager.LoginSceneName:
+                SignInAsGuest(FindObjectOfType<Social.LoginSceneCalls>());
+                break;
             case LevelComplete.SceneName or LevelFail.SceneName:
                 atResults = true;
                 break;
@@ -101,6 +107,21 @@ public sealed class ShellPilot : Behaviour
                 PutAutopilotOn(FindObjectOfType<TrainController>());
                 break;
         }
+    }
+
+    /// <summary>Ticks both agreements by their lines, as a player clicks them, then presses Guest.</summary>
+    private void SignInAsGuest(Social.LoginSceneCalls? login)
+    {
+        if (login is null || login.GetComponent<ScreenKeys>()?.Buttons is not { } buttons)
+            return;
+        foreach (var box in (Toggle?[])[login.privacyPolicyCheckbox, login.userAgreementCheckbox])
+        {
+            if (box is { isOn: false } && box.transform.parent?.GetComponent<Button>() is { } line)
+                thenPress.Enqueue(line);
+        }
+        if (Array.Find(buttons, b => b.name == "Guest") is { } guest)
+            thenPress.Enqueue(guest);
+        press = thenPress.Count > 0 ? thenPress.Dequeue() : null;
     }
 
     private void PutAutopilotOn(TrainController? level)
@@ -128,8 +149,8 @@ public sealed class ShellPilot : Behaviour
     {
         if (!Read(button.gameObject, button.IsInteractable()))
             return;
-        // One press a screen: the next one comes on the scene it leads to.
-        press = null;
+        // One press a screen, or the screen's queue of them: the next one comes on the scene it leads to.
+        press = thenPress.Count > 0 ? thenPress.Dequeue() : null;
         ScreenKeys.Press(button);
     }
 

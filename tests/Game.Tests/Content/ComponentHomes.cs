@@ -22,6 +22,7 @@ public static class ComponentHomes
     [
         Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, Loading.SceneName,
         Level1, Level2, Level3, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName,
+        PluginManager.StartSceneName, PluginManager.BaseSceneName,
     ];
 
     private static readonly string[] Levels = [Level1, Level2, Level3];
@@ -132,10 +133,24 @@ public static class ComponentHomes
 
         // Social accounts.
         [typeof(LoginSceneCalls)] = [LoginSceneCalls.SceneName],
+
+        // The hub's menu-ad scene.
+        [typeof(BaseSceneHandOver)] = [PluginManager.BaseSceneName],
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
     public static readonly Type[] RunLong = [typeof(SceneFader), typeof(BGSoundManager), typeof(GameDataHandler), typeof(SaveProblemNotice), typeof(AvgFps)];
+
+    /// <summary>
+    /// The services hub, on the object "PluginManager" that the start scene builds and keeps for the
+    /// whole run; a run started elsewhere (--scene) has none, and every caller of the hub checks for it.
+    /// </summary>
+    public static readonly Type[] Hub =
+    [
+        typeof(PluginManager), typeof(MainThread), typeof(InternetHandler), typeof(ServerDataHandler),
+        typeof(KestrelLibHandler_Kestrel), typeof(BridgeManager_Kestrel), typeof(LocalNotificationHandler_Kestrel),
+        typeof(TrackInstallsHandler), typeof(LoginHandler), typeof(TwitterHandler),
+    ];
 
     /// <summary>Made only when the run plays itself (--autoplay), and where.</summary>
     public static readonly Dictionary<Type, string[]> Autoplay = new()
@@ -171,15 +186,5 @@ public static class ComponentHomes
         [typeof(LoadSkyFromFile)] = "loads a sky parameter file; the levels set their sky from the level file and no parameter file ships",
         [typeof(OffseMover)] = "scrolls a texture; no scene has scrolling water or belts, and the sky dome moves its own clouds",
         [typeof(NewBehaviourScript)] = "fits a background sprite to the camera; every scene has a 3D background",
-        [typeof(MainThread)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, which the services' start-up brings; nothing queues work for it before then",
-        [typeof(ServerDataHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose start-up loads the records; the game starts at the menu until then",
-        [typeof(TrackInstallsHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose service start runs it; the game starts at the menu until then",
-        [typeof(InternetHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose start-up runs the check; the game starts at the menu until then",
-        [typeof(PluginManager)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, which it runs; the game starts at the menu until then",
-        [typeof(KestrelLibHandler_Kestrel)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, to which the native library answers; the game starts at the menu until then",
-        [typeof(BridgeManager_Kestrel)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, whose ad and sign-in results it hears; the game starts at the menu until then",
-        [typeof(LocalNotificationHandler_Kestrel)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, beside the native bridge it sets reminders through; the game starts at the menu until then",
-        [typeof(LoginHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, which the login scene's buttons reach; the game starts at the menu until then",
-        [typeof(TwitterHandler)] = "belongs on the hub object \"PluginManager\" of the hub's start scene, beside the login handler that calls it; the game starts at the menu until then",
     };
 }

@@ -1,4 +1,5 @@
 using Railwright.Game.Content;
+using Railwright.Game.Services;
 using Railwright.Game.Shell;
 
 namespace Railwright.Game.Tests.Content;
@@ -37,9 +38,9 @@ public sealed class ComponentInventoryTests : GameTest
     {
         var found = Play(scene, autoplay: false);
 
-        AssertSame(scene, Expected(scene, ComponentHomes.Placed).Concat(ComponentHomes.RunLong), found.Keys);
+        AssertSame(scene, Expected(scene, ComponentHomes.Placed).Concat(RunLong(scene)), found.Keys);
         var kept = found.Where(f => f.Value).Select(f => f.Key);
-        Assert.Equal(ComponentHomes.RunLong.Select(t => t.Name).Order(), kept.Select(t => t.Name).Order());
+        Assert.Equal(RunLong(scene).Select(t => t.Name).Order(), kept.Select(t => t.Name).Order());
     }
 
     [Theory]
@@ -48,7 +49,7 @@ public sealed class ComponentInventoryTests : GameTest
     {
         var found = Play(scene, autoplay: true);
 
-        var expected = Expected(scene, ComponentHomes.Placed).Concat(ComponentHomes.RunLong).Concat(Expected(scene, ComponentHomes.Autoplay));
+        var expected = Expected(scene, ComponentHomes.Placed).Concat(RunLong(scene)).Concat(Expected(scene, ComponentHomes.Autoplay));
         AssertSame(scene, expected, found.Keys);
     }
 
@@ -57,6 +58,7 @@ public sealed class ComponentInventoryTests : GameTest
     {
         var homes = ComponentHomes.Placed.Keys
             .Concat(ComponentHomes.RunLong)
+            .Concat(ComponentHomes.Hub)
             .Concat(ComponentHomes.Autoplay.Keys)
             .Concat(ComponentHomes.NotInScene.Keys)
             .ToArray();
@@ -68,6 +70,10 @@ public sealed class ComponentInventoryTests : GameTest
         var homeScenes = ComponentHomes.Placed.Concat(ComponentHomes.Autoplay).ToArray();
         Assert.Empty(homeScenes.Where(h => h.Value.Length == 0 || h.Value.Except(ComponentHomes.Scenes).Any()).Select(h => h.Key.Name));
     }
+
+    /// <summary>What sits on roots kept across loads: the shell's run-long objects, and the hub from its start scene on.</summary>
+    private static Type[] RunLong(string scene) =>
+        scene == PluginManager.StartSceneName ? [.. ComponentHomes.RunLong, .. ComponentHomes.Hub] : ComponentHomes.RunLong;
 
     private static IEnumerable<Type> Expected(string scene, Dictionary<Type, string[]> homes) =>
         homes.Where(h => h.Value.Contains(scene)).Select(h => h.Key);

@@ -137,8 +137,9 @@ public sealed class PluginManagerTests : GameTest
         Directory.Delete(content, recursive: true);
     }
 
+    /// <summary>The machine the stand-in's "os.arch" reports, as a player or a test scripts it.</summary>
     private static void UseMachine(string osArch) =>
-        KestrelLibHandler_Kestrel.Arch = osArch switch { "aarch64" => "AAR", "armv7l" => "ARM", _ => "X86" };
+        File.WriteAllText(StandInSettings.FilePath, $$"""{ "native": { "osArch": "{{osArch}}" } }""");
 
     private static byte[] Shipped(string name) =>
         File.ReadAllBytes(Path.Combine(MakerService.MakerServiceOptions.DefaultContentDirectory, "config", name));
