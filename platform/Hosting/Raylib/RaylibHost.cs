@@ -63,6 +63,9 @@ public static class RaylibHost
             DrawCanvases = RaylibUiDrawer.DrawCanvases,
             DrawImmediateGui = RaylibUiDrawer.DrawImmediateGui,
         };
+        // Links go to the desktop's browser and copied text to the window's clipboard while the window is open.
+        Application.SetUrlOpener(new Sdk.Native.DesktopOpener().Open);
+        Sdk.DesktopClipboard.SetWriter(RL.SetClipboardText);
         try
         {
             SceneManager.LoadScene(options.StartScene);
@@ -72,6 +75,8 @@ public static class RaylibHost
         }
         finally
         {
+            Application.SetUrlOpener(null);
+            Sdk.DesktopClipboard.SetWriter(null);
             renderer.Unload();
             RaylibFonts.Unload();
             AudioSystem.Shutdown();
