@@ -15,6 +15,8 @@ internal sealed class LoadingPanel
     private readonly Text title;
     private readonly Text message;
     private readonly RectTransform mark;
+
+    internal RectTransform Mark => mark;
     private float angle;
 
     public LoadingPanel(Component parent)

@@ -30,6 +30,9 @@ public sealed class NativeFunctionalities : INativeLibrary, IDisposable
     private WebRequest? pageRequest;
     private WebPage? page;
 
+    // The answers leave one after another from the library's thread, in the order they were given.
+    private Task answering = Task.CompletedTask;
+
     public NativeFunctionalities()
         : this(TimeProvider.System, DesktopNotifications.ForSession())
     {
@@ -142,13 +145,13 @@ public sealed class NativeFunctionalities : INativeLibrary, IDisposable
     private void PageAction(string action) => Answer(pageObject, WebViewCallback, action);
 
     // The library answers from a thread of its own; the game reads the answer on the main thread.
-    private static void Answer(string? objectName, string method, string argument)
+    private void Answer(string? objectName, string method, string argument)
     {
         if (objectName is null)
         {
             Debug.Log($"{method}(\"{argument}\") not sent: Initilize has not named the object for the answers.");
             return;
         }
-        _ = Task.Run(() => NativeMessages.Send(objectName, method, argument));
+        answering = answering.ContinueWith(_ => NativeMessages.Send(objectName, method, argument), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 }
