@@ -37,13 +37,13 @@ internal sealed class AlertPanel
     {
         blocker = NativeOverlay.Blocker(parent, "Alert");
         var box = UiFactory.Image(blocker, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660f, 320f), NativeOverlay.BoxColour);
-        title = UiFactory.Label(box, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(600f, 50f), 30, Color.white);
-        message = UiFactory.Label(box, "Message", "", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(600f, 90f), 24, NativeOverlay.QuietText);
-        var fieldImage = UiFactory.Image(box, "Field", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(440f, 50f), new Color(0.93f, 0.94f, 0.96f, 1f));
+        title = UiFactory.Label(box, "Title", "", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(600f, 50f), 30, Color.white);
+        message = UiFactory.Label(box, "Message", "", new Vector2(0.5f, 0.5f), new Vector2(0f, 45f), new Vector2(600f, 90f), 24, NativeOverlay.QuietText);
+        var fieldImage = UiFactory.Image(box, "Field", new Vector2(0.5f, 0.5f), new Vector2(0f, -35f), new Vector2(440f, 50f), new Color(0.93f, 0.94f, 0.96f, 1f));
         inputField = fieldImage.gameObject;
         fieldText = UiFactory.Text(fieldImage, "Text", "", 26, new Color(0.1f, 0.1f, 0.12f, 1f));
-        var yes = UiFactory.Button(box, "Yes", "", new Vector2(0.5f, 0f), new Vector2(140f, 54f), new Vector2(240f, 64f), FocusRow.Face);
-        var no = UiFactory.Button(box, "No", "", new Vector2(0.5f, 0f), new Vector2(-140f, 54f), new Vector2(240f, 64f), FocusRow.Face);
+        var yes = UiFactory.Button(box, "Yes", "", new Vector2(0.5f, 0f), new Vector2(140f, 20f), new Vector2(240f, 64f), FocusRow.Face);
+        var no = UiFactory.Button(box, "No", "", new Vector2(0.5f, 0f), new Vector2(-140f, 20f), new Vector2(240f, 64f), FocusRow.Face);
         yesLabel = UiFactory.Text(yes, "Text", "", 26, Color.white);
         noLabel = UiFactory.Text(no, "Text", "", 26, Color.white);
         yes.onClick.AddListener(() => Answer(true));

@@ -17,7 +17,7 @@ internal sealed class ToastBand
 
     public ToastBand(Component parent)
     {
-        band = UiFactory.Image(parent, "Toast", new Vector2(0.5f, 0f), new Vector2(0f, 96f), Size, new Color(0.12f, 0.12f, 0.14f, 0.88f));
+        band = UiFactory.Image(parent, "Toast", new Vector2(0.5f, 0f), new Vector2(0f, 40f), Size, new Color(0.3f, 0.32f, 0.37f, 0.94f));
         band.raycastTarget = false;
         line = UiFactory.Text(band, "Line", "", FontSize, Color.white);
         band.gameObject.SetActive(false);

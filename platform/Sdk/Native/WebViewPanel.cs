@@ -12,7 +12,7 @@ namespace Railwright.Platform.Sdk.Native;
 /// </summary>
 internal sealed class WebViewPanel
 {
-    private const int PerRow = 4;
+    private const int PerRow = 3;
     private static readonly Vector2 ButtonSize = new(280f, 64f);
 
     private readonly Image page;
@@ -91,7 +91,7 @@ internal sealed class WebViewPanel
         buttons.Focus(0);
     }
 
-    // Rows of up to four under the text, each row centred.
+    // Rows of up to three under the text, each row centred.
     private static Vector2 Place(int index, int count)
     {
         var row = index / PerRow;

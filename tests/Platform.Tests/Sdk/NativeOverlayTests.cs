@@ -121,7 +121,7 @@ public sealed class NativeOverlayTests : NativeTest
     public void A_toast_lets_presses_through_is_replaced_by_a_newer_one_and_goes_after_its_time()
     {
         var game = UiFactory.Canvas("Game");
-        var button = UiFactory.Button(game, "Under", "", new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(800f, 80f), Color.grey);
+        var button = UiFactory.Button(game, "Under", "", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(800f, 80f), Color.grey);
         var clicks = 0;
         button.onClick.AddListener(() => clicks++);
 
