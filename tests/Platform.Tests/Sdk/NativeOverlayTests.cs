@@ -1,6 +1,7 @@
 using System.Numerics;
 using Railwright.Platform.Sdk.Native;
 using Railwright.Platform.Tests.UI;
+using Railwright.Platform.Tests.Web;
 
 namespace Railwright.Platform.Tests.Sdk;
 
@@ -134,6 +135,28 @@ public sealed class NativeOverlayTests : NativeTest
 
         Host.RunRealSeconds(0.6f);
         Assert.False(Overlay.toast.shown);
+    }
+
+    [Fact]
+    public void The_overlay_costs_a_frame_no_allocation_with_its_windows_up_or_down()
+    {
+        // A page whose body never comes: the web view asks for it every frame.
+        using var server = new ScriptedServer(_ => new ScriptedServer.Answer("HTTP/1.1 200 OK\r\nContent-Length: 10\r\n\r\n", [], TimeSpan.FromMinutes(1)));
+        Library.showWebView(server.Url("/slow"), HubName);
+        Library.showWebView();
+        Library.showLoading("Loading", "Wait");
+        Library.showMessage("a toast");
+        Host.RunFrames(3);
+        Assert.Equal(WebPage.Loading.heading, Overlay.webView.headingText);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+            NativeOverlay.TakeInput();
+        Library.dismissLoading();
+        Library.hideWebView();
+        for (var i = 0; i < 300; i++)
+            NativeOverlay.TakeInput();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]
