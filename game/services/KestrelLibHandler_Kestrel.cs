@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Railwright.Game.Shell;
 
 namespace Railwright.Game.Services;
@@ -27,7 +26,7 @@ public sealed class KestrelLibHandler_Kestrel : Behaviour
     public static KestrelLibHandler_Kestrel? Instance;
 
     /// <summary>Makes the process's library object; set by the host before the hub's first frame.</summary>
-    public static Func<INativeLibrary>? LibraryFactory;
+    public static Func<INativeLibrary>? LibraryFactory = DesktopLibrary;
 
     /// <summary>The library object, made on the first frame; absent before it and when the host has no library.</summary>
     public INativeLibrary? nativeFunctionalities;
@@ -179,21 +178,11 @@ public sealed class KestrelLibHandler_Kestrel : Behaviour
 
     public void CancelNotification(int id) => Native(library => library.CancelNotification(id));
 
-    /// <summary>The processor family, as the first three letters of the platform's architecture name, upper-cased.</summary>
-    public string GetArchitecture() => ArchitectureFamily(RuntimeInformation.ProcessArchitecture);
-
-    /// <summary>"ARM" on 32-bit Arm, "X86" on Intel and AMD (32 and 64 bits), "AAR" on 64-bit Arm, as the phone's system names them.</summary>
-    public static string ArchitectureFamily(Architecture architecture)
+    /// <summary>The processor family: the first three letters of "os.arch", upper-cased ("X86", "ARM", "AAR" on 64-bit Arm).</summary>
+    public string GetArchitecture()
     {
-        var name = architecture switch
-        {
-            Architecture.X86 => "x86",
-            Architecture.X64 => "x86_64",
-            Architecture.Arm or Architecture.Armv6 => "armv7l",
-            Architecture.Arm64 => "aarch64",
-            _ => architecture.ToString(),
-        };
-        return name[..Math.Min(3, name.Length)].ToUpperInvariant();
+        var arch = SystemProperties.getProperty(SystemProperties.OsArch) ?? "";
+        return arch[..Math.Min(3, arch.Length)].ToUpperInvariant();
     }
 
     /// <summary>The button pressed in the last dialog, read by the kind of that dialog.</summary>
@@ -275,8 +264,11 @@ public sealed class KestrelLibHandler_Kestrel : Behaviour
     internal static void ResetForTests()
     {
         Instance = null;
-        LibraryFactory = null;
+        LibraryFactory = DesktopLibrary;
     }
+
+    /// <summary>The desktop's stand-in of the library: dialogs, toasts and pages drawn by the game.</summary>
+    private static INativeLibrary DesktopLibrary() => new Railwright.Platform.Sdk.Native.NativeFunctionalities();
 
     private static INativeLibrary? CreateLibrary()
     {

@@ -114,7 +114,7 @@ public sealed class PluginManager : Behaviour
     /// <summary>Compares the published version for this machine's processor family with this build's, and asks for an update when they differ.</summary>
     public void CheckGameUpdatedVersion()
     {
-        if (ServerDataHandler.Instance?.BaseData is not { } config || KestrelLibHandler_Kestrel.Instance is not { } bridge)
+        if (ServerDataHandler.Instance?.BaseData is not { } config || KestrelLibHandler_Kestrel.Instance is not { nativeFunctionalities: not null } bridge)
         {
             // Stopping here would leave the player on the start screen for good.
             Debug.LogWarning("PluginManager: no configuration or native bridge; the start-up goes on without the version check");

@@ -40,5 +40,8 @@ public static class EngineState
         AudioSystem.Reset();
         Web.WebSettings.ResetForTests();
         Sdk.StandInSettings.Reload();
+        Sdk.NativeMessages.Reset();
+        Sdk.Native.NativeOverlay.Reset();
+        Sdk.DesktopClipboard.Reset();
     }
 }

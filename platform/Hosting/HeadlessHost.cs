@@ -119,6 +119,14 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Types <paramref name="text"/> between two frames, as the keyboard would, and runs the frame that reads it.</summary>
+    public void Type(string text)
+    {
+        foreach (var character in text)
+            Input.AddTypedCharacter(character);
+        Step();
+    }
+
     /// <summary>A tap shorter than a frame: its press and release both come before the frame this runs; the frame after it sees the release.</summary>
     public void QuickTapKey(KeyCode key)
     {

@@ -48,9 +48,24 @@ public static class Input
 
     public static int touchCount => Touches.Count;
 
+    /// <summary>The characters typed since the last frame (empty when none, without allocating).</summary>
+    public static string inputString { get; private set; } = "";
+
     public static bool GetKey(KeyCode key) => Current.keys[(int)key];
 
     public static bool GetKeyDown(KeyCode key) => Current.keys[(int)key] && !PreviousKeys[(int)key];
+
+    /// <summary>
+    /// <see cref="GetKeyDown"/>, and when true the press is hidden from everyone else this frame: a dialog
+    /// drawn over the game takes its keys, as a phone's native dialog takes the Back button.
+    /// </summary>
+    internal static bool TakeKeyDown(KeyCode key)
+    {
+        if (!GetKeyDown(key))
+            return false;
+        PreviousKeys[(int)key] = true;
+        return true;
+    }
 
     public static bool GetKeyUp(KeyCode key) => !Current.keys[(int)key] && PreviousKeys[(int)key];
 
@@ -84,6 +99,7 @@ public static class Input
         Array.Copy(state.gamepadAxes, Current.gamepadAxes, Current.gamepadAxes.Length);
         Current.mousePosition = state.mousePosition;
         Current.mouseScrollDelta = state.mouseScrollDelta;
+        inputString = state.typedCount == 0 ? "" : new string(state.typed, 0, state.typedCount);
         Touches.Clear();
         if (state.touches.Count > 0)
             Touches.AddRange(state.touches);
@@ -103,6 +119,7 @@ public static class Input
         GamepadButtonChanges.Clear();
         Touches.Clear();
         previousMousePosition = Vector2.Zero;
+        inputString = "";
     }
 
     private static void AddMouseTouch()

@@ -18,6 +18,12 @@ public sealed class InputState
     internal readonly bool[] gamepadButtons = new bool[Enum.GetValues<GamepadButton>().Length];
     internal readonly float[] gamepadAxes = new float[Enum.GetValues<GamepadAxis>().Length];
 
+    /// <summary>More characters than anyone types between two frames; the rest of a burst is dropped.</summary>
+    internal const int MaxTypedCharacters = 64;
+
+    internal readonly char[] typed = new char[MaxTypedCharacters];
+    internal int typedCount;
+
     /// <summary>The pointer in pixels from the bottom-left corner of the screen.</summary>
     public Vector2 mousePosition { get; set; }
 
@@ -48,11 +54,19 @@ public sealed class InputState
             mouseButtonPresses[button]++;
     }
 
-    /// <summary>Forgets the presses once a frame has taken them.</summary>
+    /// <summary>A character typed since the last frame, as the keyboard layout made it.</summary>
+    public void AddTypedCharacter(char character)
+    {
+        if (typedCount < MaxTypedCharacters)
+            typed[typedCount++] = character;
+    }
+
+    /// <summary>Forgets the presses and typed characters once a frame has taken them.</summary>
     public void ClearPresses()
     {
         Array.Clear(keyPresses);
         Array.Clear(mouseButtonPresses);
+        typedCount = 0;
     }
 
     public void SetGamepadButton(GamepadButton button, bool held) => gamepadButtons[(int)button] = held;

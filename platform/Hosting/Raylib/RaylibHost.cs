@@ -65,6 +65,9 @@ public static class RaylibHost
             DrawCanvases = RaylibUiDrawer.DrawCanvases,
             DrawImmediateGui = RaylibUiDrawer.DrawImmediateGui,
         };
+        // Links go to the desktop's browser and copied text to the window's clipboard while the window is open.
+        Application.SetUrlOpener(new Sdk.Native.DesktopOpener().Open);
+        Sdk.DesktopClipboard.SetWriter(RL.SetClipboardText);
         try
         {
             SceneManager.LoadScene(options.StartScene);
@@ -74,6 +77,8 @@ public static class RaylibHost
         }
         finally
         {
+            Application.SetUrlOpener(null);
+            Sdk.DesktopClipboard.SetWriter(null);
             renderer.Unload();
             RaylibFonts.Unload();
             AudioSystem.Shutdown();

@@ -52,6 +52,12 @@ internal static class RaylibInput
         }
         foreach (var (key, raylibKey) in Keys)
             state.SetKey(key, RL.IsKeyDown(raylibKey));
+        // Characters beyond the first plane would need two chars; no field of the game takes them.
+        for (var character = RL.GetCharPressed(); character > 0; character = RL.GetCharPressed())
+        {
+            if (character <= char.MaxValue && !char.IsSurrogate((char)character))
+                state.AddTypedCharacter((char)character);
+        }
         for (var button = 0; button < MouseButtons.Length; button++)
         {
             state.SetMouseButton(button, RL.IsMouseButtonDown(MouseButtons[button]));

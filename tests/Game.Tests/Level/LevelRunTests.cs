@@ -11,8 +11,9 @@ public sealed class LevelRunTests : GameTest
     public LevelRunTests()
     {
         StoredSettings.SetInt("SelTrain", 1);
-        foreach (var results in (string[])[TrainController.CompleteScene, TrainController.FailScene])
-            SceneManager.Register(results, static () => { });
+        // Empty results screens at their own build indices, so the game's scenes still register beside them.
+        SceneManager.Register(TrainController.CompleteScene, static () => { }, ShellScenes.LevelCompleteIndex);
+        SceneManager.Register(TrainController.FailScene, static () => { }, ShellScenes.LevelFailIndex);
     }
 
     [Fact]

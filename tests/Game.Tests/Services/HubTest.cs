@@ -29,11 +29,13 @@ public abstract class HubTest : GameTest
 
     protected GameData Data => GameDataHandler.Instance!.GameData!;
 
-    /// <summary>Starts the hub in the scene "Hub" and runs its first frame; <paramref name="withLibrary"/> false is a host without the library.</summary>
-    protected void StartHub(bool online = true, bool withLibrary = true)
+    /// <summary>
+    /// Starts the hub in the scene "Hub" and runs its first frame; <paramref name="withLibrary"/> false is a
+    /// host without the recording library, whose library is <paramref name="otherLibrary"/> (none by default).
+    /// </summary>
+    protected void StartHub(bool online = true, bool withLibrary = true, Func<INativeLibrary>? otherLibrary = null)
     {
-        if (withLibrary)
-            KestrelLibHandler_Kestrel.LibraryFactory = () => Library;
+        KestrelLibHandler_Kestrel.LibraryFactory = withLibrary ? () => Library : otherLibrary;
         LoadScene("Hub", BuildHub);
         PluginManager.Instance = Hub;
         Hub.isInternetAvailable = online;

@@ -29,10 +29,8 @@ public sealed class KestrelLibHandlerTests : HubTest
     [InlineData(true)]
     public void Without_a_library_or_with_one_that_cannot_be_made_nothing_is_shown_or_set_and_the_log_says_so_once(bool factoryThrows)
     {
-        if (factoryThrows)
-            KestrelLibHandler_Kestrel.LibraryFactory = () => throw new DllNotFoundException("no library here");
         StoredSettings.SetString("NotificationIds", "1001#");
-        StartHub(online: true, withLibrary: false);
+        StartHub(online: true, withLibrary: false, otherLibrary: factoryThrows ? () => throw new DllNotFoundException("no library here") : null);
 
         Bridge.BackPressed();
         Host.Step();
@@ -233,13 +231,19 @@ public sealed class KestrelLibHandlerTests : HubTest
     }
 
     [Theory]
-    [InlineData(Architecture.Arm, "ARM")]
-    [InlineData(Architecture.X86, "X86")]
-    [InlineData(Architecture.X64, "X86")]
-    [InlineData(Architecture.Arm64, "AAR")]
-    [InlineData(Architecture.RiscV64, "RIS")]
-    public void The_processor_family_is_three_upper_case_letters_as_the_phones_system_names_it(Architecture architecture, string family) =>
-        Assert.Equal(family, KestrelLibHandler_Kestrel.ArchitectureFamily(architecture));
+    [InlineData("armv7l", "ARM")]
+    [InlineData("x86", "X86")]
+    [InlineData("x86_64", "X86")]
+    [InlineData("aarch64", "AAR")]
+    [InlineData("riscv64", "RIS")]
+    [InlineData("ar", "AR")]
+    public void The_processor_family_is_the_first_three_letters_of_os_arch_upper_cased(string osArch, string family)
+    {
+        File.WriteAllText(StandInSettings.FilePath, $$"""{ "native": { "osArch": "{{osArch}}" } }""");
+        StartHub();
+
+        Assert.Equal(family, Bridge.GetArchitecture());
+    }
 
     [Fact]
     public void Quitting_writes_the_game_data_to_its_file()

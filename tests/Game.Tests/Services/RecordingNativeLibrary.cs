@@ -30,7 +30,7 @@ public sealed class RecordingNativeLibrary : INativeLibrary
     public void AnswerFromItsThread(string message, string argument)
     {
         var objectName = CallbackObject ?? throw new InvalidOperationException("the library was never told where to answer");
-        var thread = new Thread(() => NativeAnswers.Send(objectName, message, argument));
+        var thread = new Thread(() => NativeMessages.Send(objectName, message, argument));
         thread.Start();
         thread.Join();
     }

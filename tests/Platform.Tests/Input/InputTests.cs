@@ -133,4 +133,22 @@ public sealed class InputTests : EngineTest
         Assert.True(InputActions.Pressed(answers));
         Assert.False(InputActions.Pressed(silent));
     }
+
+    [Fact]
+    public void Typed_characters_last_one_frame_and_a_taken_key_is_down_for_no_one_else()
+    {
+        Host.Type("Zug 1");
+        Assert.Equal("Zug 1", Input.inputString);
+        Host.Step();
+        Assert.Equal("", Input.inputString);
+        Host.Type(new string('x', 100));
+        Assert.Equal(new string('x', 64), Input.inputString);
+
+        Host.PressKey(KeyCode.Escape);
+        Host.Step();
+        Assert.True(Input.TakeKeyDown(KeyCode.Escape));
+        Assert.False(Input.GetKeyDown(KeyCode.Escape));
+        Assert.False(Input.TakeKeyDown(KeyCode.Escape));
+        Assert.True(Input.GetKey(KeyCode.Escape));
+    }
 }
