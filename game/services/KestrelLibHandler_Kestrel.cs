@@ -201,8 +201,11 @@ public sealed class KestrelLibHandler_Kestrel : Behaviour
                 hub.RateUS();
                 MarkGameData(static data => data.isRated = true);
                 break;
-            case NativeDialogType.UPDATEPOPUP when yes:
-                PluginManager.Instance?.RateUS();
+            case NativeDialogType.UPDATEPOPUP when yes && PluginManager.Instance is { } hub:
+                hub.RateUS();
+                // A desktop's browser need not take the game to the background, and nothing would then
+                // bring the player back: the question stays up until it is declined or the game returns.
+                hub.ShowUpdateVersionDailog();
                 break;
             case NativeDialogType.UPDATEPOPUP when eventName == No:
                 ContinueStartUp("the update was declined");

@@ -137,6 +137,34 @@ public sealed class PluginManagerTests : GameTest
         Directory.Delete(content, recursive: true);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Escape, true)]
+    [InlineData(KeyCode.Return, false)]
+    public async Task The_update_dialogs_Cancel_goes_on_into_the_game_and_its_Update_opens_the_store_page(KeyCode key, bool goesOn)
+    {
+        UseMachine("x86_64");
+        var content = LocalMaker.ContentWithBaseData(text => text.Replace("\"x86\": \"1.0\"", "\"x86\": \"2.0\""));
+        await using var maker = await LocalMaker.StartAsync(content);
+        StartUntil(maker.BaseUrl, HubScenes.StartSceneName);
+        RunUntil(() => KestrelLibHandler_Kestrel.Instance!.nativeDialogType == NativeDialogType.UPDATEPOPUP, "no update dialog");
+        Host.RunFrames(2);
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == PluginManager.UpdateMessage && t.isActiveAndEnabled);
+
+        Host.TapKey(key);
+        RunUntil(() => goesOn ? SceneManager.GetActiveScene().name == Menu.SceneName : Log.Contains("market://details?id=com.railwright.game"), "the answer did nothing");
+
+        if (!goesOn)
+        {
+            Host.RunFrames(60);
+            Assert.Equal(HubScenes.StartSceneName, SceneManager.GetActiveScene().name);
+            // The question is asked again, so a player whose browser did not take the game away can still go on.
+            Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == PluginManager.UpdateMessage && t.isActiveAndEnabled);
+            Host.TapKey(KeyCode.Escape);
+            RunUntil(() => SceneManager.GetActiveScene().name == Menu.SceneName, "Cancel after Update did not go on");
+        }
+        Directory.Delete(content, recursive: true);
+    }
+
     /// <summary>The machine the stand-in's "os.arch" reports, as a player or a test scripts it.</summary>
     private static void UseMachine(string osArch) =>
         File.WriteAllText(StandInSettings.FilePath, $$"""{ "native": { "osArch": "{{osArch}}" } }""");
