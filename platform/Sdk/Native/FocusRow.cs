@@ -16,6 +16,9 @@ internal sealed class FocusRow
     public static readonly Color Face = new(0.32f, 0.35f, 0.42f, 1f);
     public static readonly Color FocusedFace = new(1f, 0.79f, 0.29f, 1f);
 
+    // White on the yellow highlight is hard to read.
+    public static readonly Color FocusedText = new(0.11f, 0.12f, 0.16f, 1f);
+
     private readonly List<Button> buttons = [];
     private int focused;
 
@@ -70,6 +73,8 @@ internal sealed class FocusRow
         {
             if (buttons[i].targetGraphic is { } face)
                 face.color = i == focused ? FocusedFace : Face;
+            if (buttons[i].GetComponentInChildren<Text>() is { } label)
+                label.color = i == focused ? FocusedText : Color.white;
         }
     }
 }
