@@ -17,7 +17,7 @@ public sealed class GameShots : IDisposable
 
     /// <summary>The game playing itself from the menu, shot <paramref name="skipS"/> seconds in.</summary>
     public Screenshot Autoplay(string name, float skipS) =>
-        Shoot(name, ["--autoplay", "--skip", skipS.ToString(CultureInfo.InvariantCulture), "--frames", "5"]);
+        Shoot(name, ["--scene", "Menu", "--autoplay", "--skip", skipS.ToString(CultureInfo.InvariantCulture), "--frames", "5"]);
 
     /// <summary>A screen as it stands after <paramref name="frames"/> frames.</summary>
     public Screenshot Screen(string name, string scene, int frames) =>

@@ -14,7 +14,7 @@ public sealed class KeyTapWindowTests : IDisposable
     public void Taps_shorter_than_a_frame_lead_from_the_menu_into_the_first_level()
     {
         using var display = VirtualDisplay.Start("1280x800x24");
-        using (var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800"))
+        using (var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800", "--scene", "Menu"))
         {
             game.WaitForWindow();
             for (var tap = 0; tap < 4; tap++)
@@ -31,13 +31,14 @@ public sealed class KeyTapWindowTests : IDisposable
 
     /// <summary>
     /// xdotool's click presses and releases the button at once, within one frame: a click on the
-    /// menu's Exit opens the exit page and one on its Quit ends the game.
+    /// menu's Exit opens the menu's own exit page (a run started at the menu has no services hub) and
+    /// one on its Quit ends the game.
     /// </summary>
     [WindowKeysFact]
     public void Clicks_shorter_than_a_frame_press_the_buttons_they_land_on()
     {
         using var display = VirtualDisplay.Start("1280x800x24");
-        using var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800");
+        using var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800", "--scene", "Menu");
         game.WaitForWindow();
         Thread.Sleep(TimeSpan.FromSeconds(6));
         // The menu's Exit button, then (once the page has grown in) the page's Quit, in a 1280 × 800 window.
