@@ -69,6 +69,15 @@ public static class Input
 
     public static bool GetKeyUp(KeyCode key) => !Current.keys[(int)key] && PreviousKeys[(int)key];
 
+    /// <summary><see cref="GetGamepadButtonDown"/>, and when true the press is hidden from everyone else this frame, as <see cref="TakeKeyDown"/>.</summary>
+    internal static bool TakeGamepadButtonDown(GamepadButton button)
+    {
+        if (!GetGamepadButtonDown(button))
+            return false;
+        PreviousGamepadButtons[(int)button] = true;
+        return true;
+    }
+
     public static bool GetMouseButton(int button) => Current.IsMouseButtonHeld(button);
 
     public static bool GetMouseButtonDown(int button) => Current.IsMouseButtonHeld(button) && !PreviousButtons[button];

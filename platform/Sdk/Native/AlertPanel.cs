@@ -82,7 +82,7 @@ internal sealed class AlertPanel
     {
         if (!shown)
             return;
-        if (Input.TakeKeyDown(KeyCode.Escape))
+        if (FocusRow.TakeBack())
         {
             Answer(false);
             return;

@@ -5,6 +5,7 @@ namespace Railwright.Platform.Sdk.Native;
 
 // The namespace Input would hide the engine's Input class.
 using Input = Railwright.Platform.Input.Input;
+using GamepadButton = Railwright.Platform.Input.GamepadButton;
 using KeyCode = Railwright.Platform.Input.KeyCode;
 
 /// <summary>
@@ -35,16 +36,21 @@ internal sealed class FocusRow
         Paint();
     }
 
-    /// <summary>Moves the focus with this frame's keys, and presses the focused button on Return; takes the keys it uses.</summary>
+    /// <summary>Moves the focus with this frame's keys or pad, and presses the focused button on Return (pad A); takes what it uses.</summary>
     public void TakeKeys()
     {
-        if (Input.TakeKeyDown(KeyCode.Tab) | Input.TakeKeyDown(KeyCode.RightArrow) | Input.TakeKeyDown(KeyCode.DownArrow))
+        if (Input.TakeKeyDown(KeyCode.Tab) | Input.TakeKeyDown(KeyCode.RightArrow) | Input.TakeKeyDown(KeyCode.DownArrow)
+            | Input.TakeGamepadButtonDown(GamepadButton.DPadRight) | Input.TakeGamepadButtonDown(GamepadButton.DPadDown) | Input.TakeGamepadButtonDown(GamepadButton.RightShoulder))
             Move(+1);
-        if (Input.TakeKeyDown(KeyCode.LeftArrow) | Input.TakeKeyDown(KeyCode.UpArrow))
+        if (Input.TakeKeyDown(KeyCode.LeftArrow) | Input.TakeKeyDown(KeyCode.UpArrow)
+            | Input.TakeGamepadButtonDown(GamepadButton.DPadLeft) | Input.TakeGamepadButtonDown(GamepadButton.DPadUp) | Input.TakeGamepadButtonDown(GamepadButton.LeftShoulder))
             Move(-1);
-        if ((Input.TakeKeyDown(KeyCode.Return) | Input.TakeKeyDown(KeyCode.KeypadEnter)) && IsUsable(focused))
+        if ((Input.TakeKeyDown(KeyCode.Return) | Input.TakeKeyDown(KeyCode.KeypadEnter) | Input.TakeGamepadButtonDown(GamepadButton.South)) && IsUsable(focused))
             buttons[focused].onClick.Invoke();
     }
+
+    /// <summary>The phone's Back button: Escape, or the pad's B (east).</summary>
+    public static bool TakeBack() => Input.TakeKeyDown(KeyCode.Escape) | Input.TakeGamepadButtonDown(GamepadButton.East);
 
     private void Move(int step)
     {

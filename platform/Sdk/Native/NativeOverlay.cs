@@ -66,7 +66,7 @@ public sealed class NativeOverlay : Behaviour
         // The spinner cannot be cancelled: it takes the Back key and stays until it is dismissed.
         if (overlay.loading.shown)
         {
-            Input.TakeKeyDown(KeyCode.Escape);
+            FocusRow.TakeBack();
             return;
         }
         if (overlay.alert.shown)

@@ -14,7 +14,7 @@ public sealed class NativeOverlayTests : NativeTest
 
         protected override void Update()
         {
-            if (global::Railwright.Platform.Input.Input.GetKeyDown(KeyCode.Escape))
+            if (InputActions.Pressed(InputAction.Back))
                 backs++;
         }
     }
@@ -26,6 +26,8 @@ public sealed class NativeOverlayTests : NativeTest
     [InlineData("Escape", "AlertCallback", "no")]
     [InlineData("Tab then Return", "AlertCallback", "no")]
     [InlineData("Tab twice then Return", "AlertCallback", "yes")]
+    [InlineData("pad B", "AlertCallback", "no")]
+    [InlineData("pad right then A", "AlertCallback", "no")]
     public void A_dialog_answers_once_on_the_hub_object_on_the_main_thread(string gesture, string method, string argument)
     {
         var back = new GameObject("Game").AddComponent<BackReader>();
@@ -42,6 +44,14 @@ public sealed class NativeOverlayTests : NativeTest
         Assert.Equal(0, back.backs);
     }
 
+    private void TapPad(GamepadButton button)
+    {
+        Host.Input.SetGamepadButton(button, true);
+        Host.Step();
+        Host.Input.SetGamepadButton(button, false);
+        Host.Step();
+    }
+
     private void Do(string gesture)
     {
         switch (gesture)
@@ -52,6 +62,8 @@ public sealed class NativeOverlayTests : NativeTest
             case "Escape": Host.TapKey(KeyCode.Escape); break;
             case "Tab then Return": Host.TapKey(KeyCode.Tab); Host.TapKey(KeyCode.Return); break;
             case "Tab twice then Return": Host.TapKey(KeyCode.Tab); Host.TapKey(KeyCode.RightArrow); Host.TapKey(KeyCode.Return); break;
+            case "pad B": TapPad(GamepadButton.East); break;
+            case "pad right then A": TapPad(GamepadButton.DPadRight); TapPad(GamepadButton.South); break;
         }
     }
 
