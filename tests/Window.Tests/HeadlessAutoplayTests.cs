@@ -1,15 +1,17 @@
 namespace Railwright.Window.Tests;
 
-/// <summary>The executable left to play by itself with no window, from the menu.</summary>
+/// <summary>The executable left to play by itself with no window, from the start: offline through the login scene, or online with the maker's service inside it.</summary>
 public sealed class HeadlessAutoplayTests
 {
-    [Fact]
-    public void From_the_menu_it_plays_level_1_and_ends_on_the_results_with_the_result_line_and_the_progress_stored()
+    [Theory]
+    [InlineData("http://127.0.0.1:1", false)]
+    [InlineData("embedded", true)]
+    public void From_the_start_it_plays_level_1_and_ends_on_the_results_with_the_result_line_and_the_progress_stored(string server, bool online)
     {
         var folder = Directory.CreateTempSubdirectory("railwright-autoplay-").FullName;
         try
         {
-            var run = AppProcess.Run(["--headless", "--autoplay", "--data-dir", folder], virtualDisplay: false);
+            var run = AppProcess.Run(["--headless", "--autoplay", "--server", server, "--data-dir", folder], virtualDisplay: false);
             var settings = AppProcess.Run(["--print-settings", "--data-dir", folder], virtualDisplay: false);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
@@ -19,6 +21,8 @@ public sealed class HeadlessAutoplayTests
             var stored = settings.Output.Split('\n', StringSplitOptions.TrimEntries);
             Assert.Contains("LevelsUnlocked=2", stored);
             Assert.Contains(stored, line => line.StartsWith("TotalMoney=", StringComparison.Ordinal) && int.Parse(line["TotalMoney=".Length..]) > 0);
+            // Only the online start-up reaches the maker's install counter.
+            Assert.Equal(online, stored.Contains("CountIncreasedOnInstall=Increased"));
         }
         finally
         {
