@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Railwright.Platform.Hosting.Raylib;
 
@@ -15,6 +13,9 @@ namespace Railwright.Bench;
 /// </summary>
 public sealed class StartupBenchmark : IBenchmark
 {
+    /// <summary>A loopback port that nothing listens on (binding it takes a privileged service): the connection is refused at once, as with no maker's service running.</summary>
+    private const string NothingListens = "http://127.0.0.1:1";
+
     private const int Runs = 5;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -24,7 +25,7 @@ public sealed class StartupBenchmark : IBenchmark
 
     public string Run()
     {
-        var offline = Median("LoginScene", "--server", ClosedPort());
+        var offline = Median("LoginScene", "--server", NothingListens);
         var online = Median("Menu", "--server", "embedded");
         return string.Create(CultureInfo.InvariantCulture, $"offline to LoginScene {offline}; embedded service to Menu {online}");
     }
@@ -80,13 +81,4 @@ public sealed class StartupBenchmark : IBenchmark
         return reader.ReadToEnd();
     }
 
-    /// <summary>A loopback address nothing listens on, so the connection check fails at once, as with no service running.</summary>
-    private static string ClosedPort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return $"http://127.0.0.1:{port}";
-    }
 }

@@ -1,18 +1,18 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Railwright.Window.Tests;
 
 /// <summary>The game started as a player starts it, with no maker's server: the login scene, the guest's way in, and Back on the menu asking before it quits.</summary>
 public sealed class HubStartWindowTests : IDisposable
 {
+    /// <summary>A loopback port that nothing listens on (binding it takes a privileged service): the connection is refused at once, as with no maker's service running.</summary>
+    private const string NothingListens = "http://127.0.0.1:1";
+
     private readonly string data = Directory.CreateTempSubdirectory("railwright-hub-").FullName;
 
     [WindowKeysFact]
     public void Offline_the_guest_ticks_both_boxes_signs_in_and_Back_on_the_menu_asks_before_the_game_quits()
     {
         using var display = VirtualDisplay.Start("1280x800x24");
-        using var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800", "--server", ClosedPort());
+        using var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800", "--server", NothingListens);
         game.WaitForWindow();
         Thread.Sleep(TimeSpan.FromSeconds(3));
         // The two agreement lines, then Guest, where the login scene puts them in a 1280 × 800 window.
@@ -32,15 +32,6 @@ public sealed class HubStartWindowTests : IDisposable
         Assert.Contains("CheckGplusForFirst=1", settings.Output.Split('\n', StringSplitOptions.TrimEntries));
     }
 
-    /// <summary>A loopback address nothing listens on: the start-up goes offline at once.</summary>
-    private static string ClosedPort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return $"http://127.0.0.1:{port}";
-    }
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 }

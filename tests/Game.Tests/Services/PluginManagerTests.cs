@@ -13,6 +13,9 @@ namespace Railwright.Game.Tests.Services;
 /// <summary>The hub's start-up from its start scene, online against the maker's service on loopback and offline.</summary>
 public sealed class PluginManagerTests : GameTest
 {
+    /// <summary>A loopback port that nothing listens on (binding it takes a privileged service): the connection is refused at once, as with no maker's service running.</summary>
+    private const string NothingListens = "http://127.0.0.1:1";
+
     private static readonly DateTimeOffset DeviceNow = new(2027, 1, 2, 21, 0, 0, TimeSpan.Zero);
     private readonly List<string> scenes = [];
     private readonly FakeTimeProvider device = new(DeviceNow);
@@ -76,7 +79,7 @@ public sealed class PluginManagerTests : GameTest
     [Fact]
     public void Offline_the_hub_opens_the_login_scene_with_the_devices_time_and_no_configuration()
     {
-        StartUntil(ClosedPort(), PluginManager.LoginSceneName);
+        StartUntil(NothingListens, PluginManager.LoginSceneName);
 
         Assert.False(Hub.isInternetAvailable);
         Assert.Null(ServerDataHandler.Instance!.BaseData);
@@ -88,20 +91,11 @@ public sealed class PluginManagerTests : GameTest
     {
         StoredSettings.SetInt(StoredKeys.LoginAuthenticationType, 1);
 
-        StartUntil(ClosedPort(), Menu.SceneName);
+        StartUntil(NothingListens, Menu.SceneName);
 
         Assert.DoesNotContain(PluginManager.LoginSceneName, scenes);
     }
 
-    /// <summary>A loopback port that nothing listens on: the connection is refused at once.</summary>
-    private static string ClosedPort()
-    {
-        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return $"http://127.0.0.1:{port}";
-    }
 
     public static TheoryData<string, string, string, bool> Families() => new()
     {
