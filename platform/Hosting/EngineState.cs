@@ -40,6 +40,7 @@ public static class EngineState
         AudioSystem.Reset();
         Web.WebSettings.ResetForTests();
         Sdk.StandInSettings.Reload();
+        Sdk.Ads.AdSdks.Reset();
         Sdk.NativeMessages.Reset();
         Sdk.Native.NativeOverlay.Reset();
         Sdk.DesktopClipboard.Reset();
