@@ -41,6 +41,8 @@ public static class EngineState
         Web.WebSettings.ResetForTests();
         Sdk.StandInSettings.Reload();
         Sdk.Ads.AdSdks.Reset();
+        Sdk.Ads.AdStandIns.Reset();
+        Sdk.Ads.AdOverlay.Reset();
         Sdk.NativeMessages.Reset();
         Sdk.Native.NativeOverlay.Reset();
         Sdk.DesktopClipboard.Reset();

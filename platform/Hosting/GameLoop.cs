@@ -12,7 +12,7 @@ namespace Railwright.Platform.Hosting;
 using Input = Railwright.Platform.Input.Input;
 
 /// <summary>
-/// One frame of the engine, the same for every host: input, the native overlay's keys and the SDKs' messages, Start for new behaviours, the fixed steps,
+/// One frame of the engine, the same for every host: input, the native and ad overlays' keys and the SDKs' messages, Start for new behaviours, the fixed steps,
 /// Update, scheduled calls and routines, LateUpdate, drawing, OnGUI, end-of-frame routines, destroys,
 /// and last a pending scene load.
 /// </summary>
@@ -24,6 +24,7 @@ public static class GameLoop
         Input.BeginFrame(input);
         UiEvents.Process();
         Sdk.Native.NativeOverlay.TakeInput();
+        Sdk.Ads.AdOverlay.TakeInput();
         Sdk.NativeMessages.Deliver();
         FrameLists.RunPendingStarts();
         for (var i = 0; i < fixedSteps; i++)

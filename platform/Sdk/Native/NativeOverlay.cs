@@ -17,8 +17,8 @@ public sealed class NativeOverlay : Behaviour
 {
     public const string ObjectName = "NativeOverlay";
 
-    /// <summary>Above the scene fader's short.MaxValue: a canvas's order is an int here, and the library's windows cover everything the game draws.</summary>
-    public const int SortingOrder = short.MaxValue + 1;
+    /// <summary>Above the scene fader's short.MaxValue and the ad overlay just over it: a canvas's order is an int here, and the library's windows cover everything the game draws.</summary>
+    public const int SortingOrder = short.MaxValue + 2;
 
     internal static readonly Color BoxColour = new(0.17f, 0.19f, 0.24f, 0.98f);
     internal static readonly Color QuietText = new(0.79f, 0.82f, 0.88f, 1f);
