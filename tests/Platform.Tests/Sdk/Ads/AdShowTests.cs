@@ -6,6 +6,19 @@ namespace Railwright.Platform.Tests.Sdk.Ads;
 
 public sealed class AdShowTests : AdTest
 {
+    private sealed class Game : Behaviour
+    {
+        public int backs;
+        public float seconds;
+
+        protected override void Update()
+        {
+            if (InputActions.Pressed(InputAction.Back))
+                backs++;
+            seconds += Time.deltaTime;
+        }
+    }
+
     private AdDriver Loaded(string network, bool rewarded)
     {
         var sdk = AdDriver.For(network, Network(), Events);
@@ -112,5 +125,27 @@ public sealed class AdShowTests : AdTest
         Host.TapKey(KeyCode.Escape);
 
         Assert.Equal((false, 2f), (Screen.shown, Time.timeScale));
+    }
+
+    [Fact]
+    public void The_game_under_a_full_screen_ad_stands_still_and_never_hears_the_Back_key()
+    {
+        var sdk = Loaded("AdMob", rewarded: false);
+        var game = new GameObject("Game").AddComponent<Game>();
+        sdk.showInterstitial();
+        Host.Step();
+        var secondsBefore = game.seconds;
+
+        Host.TapKey(KeyCode.Escape);
+        Host.RunRealSeconds(2.1f);
+        Host.PressKey(KeyCode.Escape);
+        Host.Step();
+        Assert.Equal((0, secondsBefore, false), (game.backs, game.seconds, Screen.shown));
+        Host.ReleaseKey(KeyCode.Escape);
+        Host.Step();
+
+        Host.TapKey(KeyCode.Escape);
+        Assert.Equal(1, game.backs);
+        Assert.True(game.seconds > secondsBefore);
     }
 }
