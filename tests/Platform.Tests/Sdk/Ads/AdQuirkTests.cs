@@ -164,7 +164,7 @@ public sealed class AdQuirkTests : AdTest
         banner.LoadAd();
         sdk.loadRewarded();
         WaitUntil(sdk.rewardedReady, "loaded");
-        Host.RunFrames(2);
+        WaitUntil(() => AdOverlay.Ensure().GetComponentsInChildren<Image>().Any(i => i.name == "Banner"), "the banner is up");
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 300; i++)
