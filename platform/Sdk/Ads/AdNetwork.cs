@@ -45,17 +45,26 @@ public sealed class AdNetwork
             await Task.Delay(Math.Max(0, settings.delayMs)).ConfigureAwait(false);
             var outcome = Next();
             var (ad, problem) = outcome == AdOutcome.Fill ? await Fetch(CreativeName(banner)).ConfigureAwait(false) : (null, Text(outcome));
-            if (ad is not null)
-            {
-                filled(ad);
-                return;
-            }
-            Debug.Log($"{name}: the load failed ({problem}).");
-            failed(problem!);
+            if (ad is null)
+                Debug.Log($"{name}: the load failed ({problem}).");
+            Guarded(ad is not null ? () => filled(ad) : () => failed(problem!));
         });
 
     /// <summary>Runs <paramref name="callback"/> on a worker thread, as the real SDKs raise their events.</summary>
-    public static void Raise(Action callback) => _ = Task.Run(callback);
+    public static void Raise(Action callback) => _ = Task.Run(() => Guarded(callback));
+
+    // A handler that throws on a worker would vanish with its task; the log keeps it.
+    private static void Guarded(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("An ad SDK's callback threw: " + e);
+        }
+    }
 
     /// <summary>The reason a load gives for <paramref name="outcome"/>.</summary>
     public static string Text(AdOutcome outcome) => outcome switch

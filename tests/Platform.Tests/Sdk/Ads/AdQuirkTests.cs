@@ -181,4 +181,15 @@ public sealed class AdQuirkTests : AdTest
 
         Assert.Equal((0L, 0L, true, "Reward in 1 s"), (idle, showing, Screen.shown, Screen.countdownText));
     }
+
+    [Fact]
+    public void A_handler_that_throws_on_an_SDKs_thread_is_logged_as_an_error()
+    {
+        var ad = new AdmobStandIn(Network()).CreateInterstitial("unit");
+        ad.OnAdLoaded += () => throw new InvalidOperationException("handler fault");
+
+        ad.LoadAd();
+
+        WaitUntil(() => Log.Errors.Any(e => e.Contains("handler fault", StringComparison.Ordinal)), "the fault is in the log as an error");
+    }
 }
