@@ -1,0 +1,28 @@
+using System.Numerics;
+using Railwright.Game.Shell;
+
+namespace Railwright.Game.Content;
+
+/// <summary>
+/// "BaseScene": the starting backdrop, and over it the menu ad's panel, hidden until a picture is shown:
+/// the picture over the whole screen, a close button (Escape, pad B) and an install button (Return, pad A).
+/// </summary>
+internal static class MenuAdPanel
+{
+    public static void Build()
+    {
+        LoadingScene.Backdrop("Base", "Starting");
+        var handler = new GameObject("BaseScene").AddComponent<MenuAdHandler_Kestrel>();
+        var canvas = UiFactory.Canvas("MenuAd Canvas", sortingOrder: 10);
+        var panel = ShellStyle.Cover(canvas, "MenuAd", new Color(0.02f, 0.03f, 0.08f, 1f));
+        var picture = UiFactory.Fill(panel, "Picture").gameObject.AddComponent<Image>();
+        (picture.preserveAspect, picture.raycastTarget) = (true, false);
+        var install = ShellStyle.Button(panel, "Install", "INSTALL", ShellStyle.Bottom, new Vector2(0f, 46f), new Vector2(340f, 96f), ShellStyle.Go);
+        install.onClick.AddListener(handler.OnAdClick);
+        var close = ShellStyle.Round(panel, "Close", PromotionIcons.Close, new Vector2(1f, 1f), new Vector2(-80f, -80f), ShellStyle.Warn);
+        close.onClick.AddListener(handler.Close);
+        ShellStyle.Keys(panel.gameObject, [install, close], install, close);
+        (handler.MenuAd, handler.menuAd) = (panel.gameObject, picture);
+        panel.gameObject.SetActive(false);
+    }
+}

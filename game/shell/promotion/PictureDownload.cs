@@ -1,0 +1,75 @@
+using Railwright.Platform.Web;
+
+namespace Railwright.Game.Shell;
+
+/// <summary>
+/// One picture fetched into the data folder, whole and decodable or not at all: the download lands
+/// beside its destination, is decoded off the main thread, and only a picture takes the destination's
+/// place; anything else (cut short, not a picture, an error answer) leaves the old file as it was.
+/// A routine waits on it with <c>yield return</c> and reads <see cref="error"/>.
+/// </summary>
+public sealed class PictureDownload : CustomYieldInstruction
+{
+    public const float TimeoutS = 30f;
+
+    private readonly WebRequest request;
+    private readonly string destination;
+    private readonly string arrived;
+    private Task<string?>? check;
+
+    private PictureDownload(string link, string destination)
+    {
+        this.destination = destination;
+        arrived = destination + ".unchecked";
+        request = WebRequest.Download(link, arrived);
+        request.timeoutS = TimeoutS;
+        request.SendWebRequest();
+    }
+
+    /// <summary>Starts fetching <paramref name="link"/> into <paramref name="destination"/>.</summary>
+    public static PictureDownload Start(string link, string destination) => new(link, destination);
+
+    public string url => request.url;
+
+    /// <summary>Why the picture did not arrive, or null once it is in place; read it when the wait is over.</summary>
+    public string? error { get; private set; }
+
+    public override bool keepWaiting
+    {
+        get
+        {
+            if (!request.isDone)
+                return true;
+            if (request.error is { } problem)
+            {
+                error = problem;
+                return false;
+            }
+            check ??= Task.Run(Check);
+            if (!check.IsCompleted)
+                return true;
+            error = check.Result;
+            return false;
+        }
+    }
+
+    private string? Check()
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(arrived);
+            if (WebImage.Decode(bytes, Path.GetFileName(destination), out var problem) is null)
+                return problem;
+            File.Move(arrived, destination, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+        finally
+        {
+            File.Delete(arrived);
+        }
+    }
+}
