@@ -30,6 +30,8 @@ public sealed class DownloadMiniGamesTask
             yield break;
         }
         var games = mini.miniGamesPkg.ToArray();
+        // A set with one unusable entry could never be complete, so none of it is asked for.
+        var tasks = new DownloadMiniGamesTask[games.Length];
         for (var i = 0; i < games.Length; i++)
         {
             if (PromotionFiles.PictureLink(mini.folderLocation, games[i], portrait) is not { } picture || PromotionFiles.IconLink(mini.folderLocation, games[i]) is not { } iconLink)
@@ -37,7 +39,10 @@ public sealed class DownloadMiniGamesTask
                 Debug.LogWarning($"DownloadMiniGamesTask: \"{games[i]}\" is no package id; the carousel keeps its set");
                 yield break;
             }
-            var task = new DownloadMiniGamesTask { link = picture, icon = iconLink, pkg = games[i], fileIndex = i };
+            tasks[i] = new DownloadMiniGamesTask { link = picture, icon = iconLink, pkg = games[i], fileIndex = i };
+        }
+        foreach (var task in tasks)
+        {
             KestrelAdHandler_Kestrel.Instance?.StartCoroutine(task.Run(games, mini.version));
             yield return null;
         }

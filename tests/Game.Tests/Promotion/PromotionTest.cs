@@ -59,6 +59,14 @@ public abstract class PromotionTest : HubTest
         Host.Step();
     }
 
+    /// <summary>The menu ad's picture as a download earlier today left it, so a start-up asks for no new one.</summary>
+    protected static void CachePictureForToday()
+    {
+        File.WriteAllBytes(MenuAdFile, Shipped("menuad_L.jpg"));
+        StoredSettings.SetString(StoredKeys.PreviousPkg, Featured);
+        StoredDate.Set(StoredKeys.LastDownloadTime, KestrelAdHandler_Kestrel.Today);
+    }
+
     /// <summary>One start-up's menu-ad step, as the hub's hand-over runs it, until it says it is done.</summary>
     protected void RunStartUp()
     {
