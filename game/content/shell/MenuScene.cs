@@ -32,7 +32,7 @@ internal static class MenuScene
         menu.miniButtons = [.. minis.Select(b => b.gameObject)];
         MenuPanels.Build(canvas, menu);
         var promoted = PromotionStrip.Build(canvas, all);
-        ShellStyle.Keys(canvas.gameObject, [promoted, play, .. minis], play, minis[^1]);
+        ShellStyle.Keys(canvas.gameObject, [play, .. minis, promoted], play, minis[^1]);
     }
 
     private static void Title(RectTransform all, Menu menu)

@@ -38,7 +38,7 @@ internal static class PromotionStrip
 
     private static GameObject Carousel(Canvas canvas, SliderMenuAdHandler handler)
     {
-        var (cover, window) = ShellStyle.Window(canvas, "SliderMenuAd", "More games", new Vector2(1280f, 800f));
+        var (cover, window) = ShellStyle.Window(canvas, "SliderMenuAd", "More games", new Vector2(1200f, 770f));
         var view = UiFactory.Element(window, "ScrollView", ShellStyle.Middle, new Vector2(0f, -10f), CardSize);
         var row = UiFactory.Element(view, "Content", new Vector2(0f, 0.5f), Vector2.Zero, CardSize);
         var carousel = cover.AddComponent<SliderView_Kestrel>();
@@ -52,7 +52,7 @@ internal static class PromotionStrip
         left.onClick.AddListener(() => carousel.Arrow("Left"));
         var right = ShellStyle.Round(window, "Right", PromotionIcons.Right, new Vector2(1f, 0.5f), new Vector2(-90f, 0f), ShellStyle.Calm);
         right.onClick.AddListener(() => carousel.Arrow("Right"));
-        var close = ShellStyle.Round(window, "Close", PromotionIcons.Close, new Vector2(1f, 1f), new Vector2(-56f, -48f), ShellStyle.Warn);
+        var close = ShellStyle.Round(window, "Close", PromotionIcons.Close, new Vector2(1f, 1f), new Vector2(-60f, -48f), ShellStyle.Warn);
         close.onClick.AddListener(handler.OnSliderAdClose);
         ShellStyle.Keys(cover, [left, right, close], null, close).Screen = carousel;
         cover.SetActive(false);
