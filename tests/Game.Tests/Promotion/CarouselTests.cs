@@ -72,6 +72,7 @@ public sealed class CarouselTests : PromotionTest
         { "a drag right short of a quarter, stopped: snaps back", 1, [640f, 900f, 900f], 1 },
         { "a drag of exactly a quarter, stopped: snaps back", 1, [640f, 320f, 320f], 1 },
         { "a tap", 1, [640f], 1 },
+        { "a swipe left that starts on the left arrow", 0, [116f, 8f], 1 },
     };
 
     [Theory]
