@@ -4,9 +4,11 @@ namespace Railwright.Game.Shell;
 
 /// <summary>
 /// One picture fetched into the data folder, whole and decodable or not at all: the download lands
-/// beside its destination, is decoded off the main thread, and only a picture takes the destination's
+/// beside its destination, is decoded once it has come, and only a picture takes the destination's
 /// place; anything else (cut short, not a picture, an error answer) leaves the old file as it was.
-/// A routine waits on it with <c>yield return</c> and reads <see cref="error"/>.
+/// A routine waits on it with <c>yield return</c> and reads <see cref="error"/>. The decoding runs on
+/// the main thread (a few tens of milliseconds, during the start-up), so a host that steps frames
+/// faster than real time waits for it as it waits for the request.
 /// </summary>
 public sealed class PictureDownload : CustomYieldInstruction
 {
@@ -15,7 +17,7 @@ public sealed class PictureDownload : CustomYieldInstruction
     private readonly WebRequest request;
     private readonly string destination;
     private readonly string arrived;
-    private Task<string?>? check;
+    private bool checkedPicture;
 
     private PictureDownload(string link, string destination)
     {
@@ -40,15 +42,11 @@ public sealed class PictureDownload : CustomYieldInstruction
         {
             if (!request.isDone)
                 return true;
-            if (request.error is { } problem)
+            if (!checkedPicture)
             {
-                error = problem;
-                return false;
+                checkedPicture = true;
+                error = request.error ?? Check();
             }
-            check ??= Task.Run(Check);
-            if (!check.IsCompleted)
-                return true;
-            error = check.Result;
             return false;
         }
     }

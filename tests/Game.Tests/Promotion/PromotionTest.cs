@@ -76,23 +76,17 @@ public abstract class PromotionTest : HubTest
         RunUntil(() => Ads.isIntialized && Signals.adLoaded == before + 1, "the menu-ad step never finished");
     }
 
-    /// <summary>Runs frames, each at least a millisecond of real time, since a picture is checked on a worker after its request.</summary>
     protected void RunUntil(Func<bool> done, string because) =>
         Assert.True(Host.RunUntil(() =>
         {
             NetworkPace.Keep();
-            Thread.Sleep(1);
             return done();
-        }, maxFrames: 5000), because);
+        }, maxFrames: 3000), because);
 
-    /// <summary>Lets every request still out end, and the checks of their pictures, which run on a worker.</summary>
+    /// <summary>Lets every request still out end, and the frames that take their answers run.</summary>
     protected void Settle()
     {
         RunUntil(() => Platform.Web.WebRequest.InFlight == 0, "a request never ended");
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Thread.Sleep(10);
-            Host.Step();
-        }
+        Host.RunFrames(10);
     }
 }
