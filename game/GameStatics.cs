@@ -42,6 +42,12 @@ public static class GameStatics
         Services.KestrelLibHandler_Kestrel.ResetForTests();
         Services.BridgeManager_Kestrel.Instance = null;
         Services.LocalNotificationHandler_Kestrel.Instance = null;
+        Shell.KestrelAdHandler_Kestrel.Instance = null;
+        Shell.DownloadMiniGamesTask.count = 0;
+        Shell.MenuAdHandler_Kestrel.Instance = null;
+        Shell.MenuAdHandler_Kestrel.isAdLoaded = false;
+        Shell.SliderMenuAdHandler.Instance = null;
+        Shell.SliderView_Kestrel.Instance = null;
         Social.LoginHandler.ResetForTests();
         Social.TwitterHandler.Instance = null;
     }

@@ -1,4 +1,5 @@
 using Railwright.Game.Services;
+using Railwright.Game.Shell;
 using Railwright.Game.Social;
 
 namespace Railwright.Game.Content;
@@ -16,7 +17,7 @@ public static class HubScenes
     public static void RegisterAll()
     {
         Register(StartSceneName, BuildStart, StartIndex);
-        Register(PluginManager.BaseSceneName, BuildBase, BaseIndex);
+        Register(PluginManager.BaseSceneName, MenuAdPanel.Build, BaseIndex);
     }
 
     private static void Register(string name, Action build, int buildIndex)
@@ -31,12 +32,6 @@ public static class HubScenes
         BuildHub(HubSettings.Server);
     }
 
-    private static void BuildBase()
-    {
-        LoadingScene.Backdrop("Base", "Starting");
-        new GameObject("BaseScene").AddComponent<BaseSceneHandOver>();
-    }
-
     /// <summary>The hub object with its components, addressed at <paramref name="server"/>.</summary>
     public static GameObject BuildHub(string server)
     {
@@ -48,6 +43,7 @@ public static class HubScenes
         hub.AddComponent<BridgeManager_Kestrel>();
         hub.AddComponent<LocalNotificationHandler_Kestrel>();
         hub.AddComponent<TrackInstallsHandler>().TrackServer = server;
+        hub.AddComponent<KestrelAdHandler_Kestrel>();
         hub.AddComponent<LoginHandler>();
         hub.AddComponent<TwitterHandler>();
         var manager = hub.AddComponent<PluginManager>();

@@ -31,7 +31,8 @@ internal static class MenuScene
         var minis = MiniButtons(all, menu);
         menu.miniButtons = [.. minis.Select(b => b.gameObject)];
         MenuPanels.Build(canvas, menu);
-        ShellStyle.Keys(canvas.gameObject, [play, .. minis], play, minis[^1]);
+        var promoted = PromotionStrip.Build(canvas, all);
+        ShellStyle.Keys(canvas.gameObject, [play, .. minis, promoted], play, minis[^1]);
     }
 
     private static void Title(RectTransform all, Menu menu)

@@ -121,7 +121,7 @@ public static class ComponentHomes
         [typeof(Menu)] = [Menu.SceneName],
         [typeof(Mute)] = [Menu.SceneName],
         [typeof(MuteFace)] = [Menu.SceneName],
-        [typeof(ScreenKeys)] = [.. KeyedScreens, .. Levels],
+        [typeof(ScreenKeys)] = [.. KeyedScreens, .. Levels, PluginManager.BaseSceneName],
         [typeof(TrainSelection)] = [TrainSelection.SceneName],
         [typeof(WatchToUnlockWeaponnew)] = [TrainSelection.SceneName],
         [typeof(LevelSelection)] = [LevelSelection.SceneName],
@@ -135,7 +135,11 @@ public static class ComponentHomes
         [typeof(LoginSceneCalls)] = [LoginSceneCalls.SceneName],
 
         // The hub's menu-ad scene.
-        [typeof(BaseSceneHandOver)] = [PluginManager.BaseSceneName],
+        [typeof(MenuAdHandler_Kestrel)] = [PluginManager.BaseSceneName],
+
+        // The menu's promotion strip and its carousel.
+        [typeof(SliderMenuAdHandler)] = [Menu.SceneName],
+        [typeof(SliderView_Kestrel)] = [Menu.SceneName],
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
@@ -149,7 +153,7 @@ public static class ComponentHomes
     [
         typeof(PluginManager), typeof(MainThread), typeof(InternetHandler), typeof(ServerDataHandler),
         typeof(KestrelLibHandler_Kestrel), typeof(BridgeManager_Kestrel), typeof(LocalNotificationHandler_Kestrel),
-        typeof(TrackInstallsHandler), typeof(LoginHandler), typeof(TwitterHandler),
+        typeof(TrackInstallsHandler), typeof(LoginHandler), typeof(TwitterHandler), typeof(KestrelAdHandler_Kestrel),
     ];
 
     /// <summary>Made only when the run plays itself (--autoplay), and where.</summary>
@@ -185,6 +189,7 @@ public static class ComponentHomes
         [typeof(FPSDisplay)] = "a frame-time readout; the game shows none",
         [typeof(LoadSkyFromFile)] = "loads a sky parameter file; the levels set their sky from the level file and no parameter file ships",
         [typeof(OffseMover)] = "scrolls a texture; no scene has scrolling water or belts, and the sky dome moves its own clouds",
+        [typeof(SliderView_Item_kestrel)] = "made by the carousel at run time, one card per promoted game whose pictures the device holds; a fresh run holds none",
         [typeof(NewBehaviourScript)] = "fits a background sprite to the camera; every scene has a 3D background",
     };
 }
