@@ -144,8 +144,17 @@ public sealed class PluginManager : Behaviour
 
     public void OnUpdateVersionCancel() => ContinueToGame();
 
-    /// <summary>The hand-over: the menu-ad sources of the configuration come in here; without them the next scene follows at once.</summary>
-    public void ContinueToGame() => LoadNextScene();
+    /// <summary>The hand-over, by the configuration's first menu-ad source: the maker's own ad is fetched first; otherwise the next scene follows at once.</summary>
+    public void ContinueToGame()
+    {
+        if (ServerDataHandler.Instance?.BaseData?.MenuAds is [ADS.KESTREL, ..] && KestrelAdHandler_Kestrel.Instance is { } promotion)
+            StartCoroutine(promotion.Initialize());
+        else
+            LoadNextScene();
+    }
+
+    /// <summary>The menu ad is ready (or there is none): on to "BaseScene".</summary>
+    public void OnKestrelAdLoaded() => LoadNextScene();
 
     public void LoadNextScene()
     {

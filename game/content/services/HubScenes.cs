@@ -1,6 +1,7 @@
 using Railwright.Game.Services;
 using Railwright.Game.Shell;
 using Railwright.Game.Social;
+using Railwright.Platform.Sdk.Ads;
 
 namespace Railwright.Game.Content;
 
@@ -35,6 +36,9 @@ public static class HubScenes
     /// <summary>The hub object with its components, addressed at <paramref name="server"/>.</summary>
     public static GameObject BuildHub(string server)
     {
+        // The desktop's ad networks, their pictures from the same server.
+        AdStandIns.CreativeServer = server;
+        AdStandIns.InstallDefaults();
         var hub = new GameObject(PluginManager.ObjectName);
         hub.AddComponent<MainThread>();
         hub.AddComponent<InternetHandler>().probeUrl = server + "/";

@@ -97,6 +97,10 @@ public sealed class ShellPilot : Behaviour
                 tap = map is null ? null : NewestPlayable(map);
                 press = tap is null ? null : map!.playbt?.GetComponent<Button>();
                 break;
+            case Services.PluginManager.BaseSceneName:
+                // A player closes the menu ad to go on; when none shows, the scene goes on by itself.
+                press = FindObjectOfType<MenuAdHandler_Kestrel>()?.MenuAd?.GetComponent<ScreenKeys>()?.backButton;
+                break;
             case Services.PluginManager.LoginSceneName:
                 SignInAsGuest(FindObjectOfType<Social.LoginSceneCalls>());
                 break;

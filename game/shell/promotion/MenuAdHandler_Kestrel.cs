@@ -84,6 +84,12 @@ public sealed class MenuAdHandler_Kestrel : Behaviour
     /// <summary>The share button: the game's store page to the share sheet.</summary>
     public void Purchase() => PluginManager.Instance?.NativeShare(NativeShare.COMMON);
 
+    public void ShowInterstitial() => PluginManager.Instance?.ShowLevelCompletedInterstitialAd();
+
+    public void ShowRewardedVideo() => PluginManager.Instance?.ShowRewardedVideoAd(RewardType_Kestrel.Revive);
+
+    public void RequestInterstitial() => PluginManager.Instance?.RequestInterstitial();
+
     private void TryAd(List<ADS> sources)
     {
         for (; PresentAdIndex < TotalAdsCount; PresentAdIndex++)
