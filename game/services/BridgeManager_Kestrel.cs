@@ -20,6 +20,7 @@ public sealed class BridgeManager_Kestrel : Behaviour
     {
         if (Time.timeScale == 0f)
             Time.timeScale = 1f;
+        PluginManager.Instance?.RequestRewardedVideoAd();
         if (PluginManager.Instance is not { } hub)
         {
             Debug.LogError("On Rewarded Video Finished::: (no hub, so no placement and no reward)");
@@ -29,6 +30,9 @@ public sealed class BridgeManager_Kestrel : Behaviour
         if (hub.RewardPlacement == RewardType_Kestrel.Reward)
             PayRewardCash();
     }
+
+    /// <summary>A rewarded video closed before its end: nothing is paid, and the next video is asked for.</summary>
+    public void OnRewardVideoMiddleClosed() => PluginManager.Instance?.RequestRewardedVideoAd();
 
     /// <summary>No rewarded video could be shown. The game offers the video again when the player next asks, so nothing changes here.</summary>
     public void OnNoRewardedVideoAdsFound()

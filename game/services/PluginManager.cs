@@ -10,7 +10,7 @@ namespace Railwright.Game.Services;
 /// start-up (connection check, server time, configuration, version check, hand-over to "BaseScene"),
 /// and the one-line services the game asks of the hub (toasts, the spinner, sharing, store links, prompts).
 /// </summary>
-public sealed class PluginManager : Behaviour
+public sealed partial class PluginManager : Behaviour
 {
     public const string ObjectName = "PluginManager";
 
