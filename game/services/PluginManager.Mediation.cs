@@ -188,8 +188,10 @@ public sealed partial class PluginManager
     /// <summary>The video on screen closed before its end: no reward, and the next video is asked for.</summary>
     public void OnRewardVideoMiddleClosed()
     {
-        if (ClaimRewardOutcome("closed early"))
-            BridgeManager_Kestrel.Instance?.OnRewardVideoMiddleClosed();
+        if (!ClaimRewardOutcome("closed early"))
+            return;
+        Debug.Log("PluginManager: the rewarded video closed before its end; nothing is paid");
+        BridgeManager_Kestrel.Instance?.OnRewardVideoMiddleClosed();
     }
 
     public void OnNoAdsFound() => KestrelLibHandler_Kestrel.Instance?.DismissLoading();

@@ -88,8 +88,11 @@ public sealed class AdHub
         {
             Script.RaiseInOrder();
             Host.Step();
-            if (Script.Owed == 0)
-                return true;
+            if (Script.Owed != 0)
+                continue;
+            // What the dispatcher ran may have queued more for the next frame (the reward grant does).
+            Host.Step();
+            return true;
         }
         return false;
     }
