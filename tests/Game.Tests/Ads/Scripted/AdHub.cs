@@ -39,9 +39,12 @@ public sealed class AdHub
     };
 
     /// <summary>Builds the hub in a scene named <paramref name="sceneName"/> at <paramref name="sceneIndex"/> and runs its first frame.</summary>
-    public static AdHub Start(HeadlessHost host, BaseData? config, bool online = true, string sceneName = SceneName, int sceneIndex = SceneIndex)
+    public static AdHub Start(HeadlessHost host, BaseData? config, bool online = true, string sceneName = SceneName, int sceneIndex = SceneIndex, ADS? withoutSdk = null, Action<AdScript>? sdkScript = null)
     {
         var networks = new ScriptedAdNetworks();
+        if (withoutSdk is { } missing)
+            ScriptedAdNetworks.Remove(missing);
+        sdkScript?.Invoke(networks.Script);
         PluginManager? hub = null;
         if (!SceneManager.IsRegistered(sceneName))
             SceneManager.Register(sceneName, () => hub = Build(config), sceneIndex);

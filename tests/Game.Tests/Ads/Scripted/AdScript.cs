@@ -66,6 +66,9 @@ public sealed class AdScript
     /// <summary>An SDK callback to be raised later, as the real SDK answers from its own thread.</summary>
     public void Owe(Action callback) => owed.Enqueue(callback);
 
+    /// <summary>Drops every owed callback, for a test that raises the events itself.</summary>
+    public void Forget() => owed.Clear();
+
     /// <summary>Raises up to <paramref name="count"/> owed callbacks in the order owed, on one worker thread.</summary>
     public void RaiseInOrder(int count = int.MaxValue) =>
         Task.Run(() =>

@@ -1,3 +1,4 @@
+using Railwright.Game.Services;
 using Railwright.Platform.Sdk.Ads;
 
 namespace Railwright.Game.Tests.Ads;
@@ -22,6 +23,20 @@ public sealed class ScriptedAdNetworks
     }
 
     public AdScript Script { get; } = new();
+
+    /// <summary>Takes <paramref name="network"/>'s SDK out of this run.</summary>
+    public static void Remove(ADS network)
+    {
+        switch (network)
+        {
+            case ADS.ADMOB: AdSdks.Admob = null; break;
+            case ADS.UNITY: AdSdks.UnityAds = null; break;
+            case ADS.VUNGLE: AdSdks.Vungle = null; break;
+            case ADS.IRONSOURCE: AdSdks.IronSource = null; break;
+            case ADS.APPLOVIN: AdSdks.AppLovin = null; break;
+            case ADS.FACEBOOK: AdSdks.FacebookAudience = null; break;
+        }
+    }
 
     public ScriptedAdmobSdk Admob { get; }
 
