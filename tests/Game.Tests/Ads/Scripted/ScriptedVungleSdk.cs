@@ -49,6 +49,9 @@ public sealed class ScriptedVungleSdk(AdScript script) : IVungleSdk
         adPlayableEvent?.Invoke(placementId, isPlayable);
     }
 
+    /// <summary>A video's end as the SDK raises it, whether or not a video of that placement is on screen.</summary>
+    public void RaiseFinished(string placementId, bool completed) => onAdFinishedEvent?.Invoke(placementId, new VungleAdFinished(completed));
+
     public void playAd(string placementId)
     {
         lock (playable)
@@ -56,14 +59,14 @@ public sealed class ScriptedVungleSdk(AdScript script) : IVungleSdk
         Played.Add(placementId);
         if (placementId != RewardedPlacement)
         {
-            script.Owe(() => onAdFinishedEvent?.Invoke(placementId, new VungleAdFinished(true)));
+            script.Owe(() => RaiseFinished(placementId, true));
             return;
         }
         script.CountVideoShown();
         if (script.NextVideoEnd == VideoEnd.Failed)
             return;
         var completed = script.NextVideoEnd == VideoEnd.Watched;
-        script.Owe(() => onAdFinishedEvent?.Invoke(placementId, new VungleAdFinished(completed)));
+        script.Owe(() => RaiseFinished(placementId, completed));
     }
 
     public void onPause() => Played.Add("paused");
