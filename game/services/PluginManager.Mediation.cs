@@ -171,8 +171,11 @@ public sealed partial class PluginManager
         if (Adapter(Config!.RewardVideoAds![RewardedVideoAdIndex]) is { } adapter)
         {
             // A new show takes the slot: an outcome still owed by an earlier video is no longer awaited.
-            Volatile.Write(ref openRewardShow, ++lastRewardShow);
-            adapter.ShowRewardedVideo();
+            var show = ++lastRewardShow;
+            Volatile.Write(ref openRewardShow, show);
+            // Nothing played: no outcome may be taken for it (a stray SDK event would otherwise pay).
+            if (!adapter.ShowRewardedVideo())
+                Interlocked.CompareExchange(ref openRewardShow, 0, show);
         }
         if (LoadedRewardedAd != ADS.LOADING)
             LoadedRewardedAd = ADS.NONE;

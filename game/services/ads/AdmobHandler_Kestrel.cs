@@ -139,13 +139,14 @@ public sealed class AdmobHandler_Kestrel : Behaviour, IAdNetworkAdapter
 
     public bool IsRewardedVideoLoaded() => rewardBasedVideo?.IsLoaded() == true;
 
-    public void ShowRewardedVideo()
+    public bool ShowRewardedVideo()
     {
         if (rewardBasedVideo is null)
-            return;
+            return false;
         rewardBasedVideo.OnAdRewarded += HandleRewarded;
         rewardBasedVideo.OnAdClosed += HandleRewardedClosed;
         rewardBasedVideo.Show();
+        return true;
     }
 
     public void ShowBannerView()

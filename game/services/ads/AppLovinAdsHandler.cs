@@ -96,7 +96,11 @@ public sealed class AppLovinAdsHandler : Behaviour, IAdNetworkAdapter
         }
     }
 
-    public void ShowRewardedVideo() => sdk?.ShowRewardedInterstitial();
+    public bool ShowRewardedVideo()
+    {
+        sdk?.ShowRewardedInterstitial();
+        return sdk is not null;
+    }
 
     /// <summary>An SDK event, by message "onAppLovinEventReceived" to the hub object.</summary>
     public void onAppLovinEventReceived(string ev)

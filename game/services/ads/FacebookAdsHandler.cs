@@ -112,7 +112,7 @@ public sealed class FacebookAdsHandler : Behaviour, IAdNetworkAdapter
 
     public bool IsRewardedVideoAvailable() => isRewardedLoaded;
 
-    public void ShowRewardedVideo() => rewardedVideoAd?.Show();
+    public bool ShowRewardedVideo() => rewardedVideoAd?.Show() == true;
 
     protected override void OnDestroy()
     {

@@ -16,5 +16,6 @@ public interface IAdNetworkAdapter
 
     void RequestRewardedVideo();
 
-    void ShowRewardedVideo();
+    /// <summary>Starts the rewarded video; false when there is nothing to play it with (no SDK, no ad object).</summary>
+    bool ShowRewardedVideo();
 }

@@ -91,11 +91,12 @@ public sealed class IronSourceHandler : Behaviour, IAdNetworkAdapter
         }
     }
 
-    public void ShowRewardedVideo()
+    public bool ShowRewardedVideo()
     {
         // A reward event that came after its own video's close must not pay for this one.
         isRewardAvailable = false;
         sdk?.showRewardedVideo();
+        return sdk is not null;
     }
 
     protected override void OnApplicationPause(bool pauseStatus) => sdk?.onApplicationPause(pauseStatus);

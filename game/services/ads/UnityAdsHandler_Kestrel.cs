@@ -79,7 +79,11 @@ public sealed class UnityAdsHandler_Kestrel : Behaviour, IAdNetworkAdapter
         }
     }
 
-    public void ShowRewardedVideo() => sdk?.Show(REWARDED_VIDEO, static result => MainThread.Call(() => HandleShowResult(result)));
+    public bool ShowRewardedVideo()
+    {
+        sdk?.Show(REWARDED_VIDEO, static result => MainThread.Call(() => HandleShowResult(result)));
+        return sdk is not null;
+    }
 
     private static void HandleShowResult(UnityShowResult result)
     {

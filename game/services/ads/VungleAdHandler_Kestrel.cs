@@ -91,7 +91,11 @@ public sealed class VungleAdHandler_Kestrel : Behaviour, IAdNetworkAdapter
         Load(RewardedVideoPlacementID);
     }
 
-    public void ShowRewardedVideo() => sdk?.playAd(RewardedVideoPlacementID);
+    public bool ShowRewardedVideo()
+    {
+        sdk?.playAd(RewardedVideoPlacementID);
+        return sdk is not null;
+    }
 
     protected override void OnApplicationPause(bool pauseStatus)
     {

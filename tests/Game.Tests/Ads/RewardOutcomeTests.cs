@@ -88,6 +88,24 @@ public sealed class RewardOutcomeTests : GameTest
     }
 
     [Fact]
+    public void A_show_that_plays_nothing_takes_no_outcome()
+    {
+        Start(ADS.FACEBOOK);
+        Hub.RequestRewardedVideoAd();
+        Assert.True(ads.Settle());
+        // As after an earlier video's close: the adapter's object is gone.
+        FacebookAdsHandler.Instance!.rewardedVideoAd = null;
+
+        Hub.ShowRewardedVideoAd(RewardType_Kestrel.Reward);
+        ads.Networks.AppLovin.Send("REWARDAPPROVED");
+        Assert.True(ads.Settle());
+
+        Assert.False(Hub.IsRewardShowOpen);
+        Assert.Equal((0, 0), Outcomes());
+        Assert.Equal(0, StoredKeys.TotalMoneyKey.Read());
+    }
+
+    [Fact]
     public void A_video_watched_in_a_pause_resumes_the_game_and_pays()
     {
         Start(ADS.UNITY);
