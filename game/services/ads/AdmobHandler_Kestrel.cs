@@ -67,9 +67,11 @@ public sealed class AdmobHandler_Kestrel : Behaviour, IAdNetworkAdapter
             return;
         if (!hub.isInternetAvailable)
         {
-            // Offline no load is made; the mediation moves on rather than wait for an answer that cannot come.
+            // Offline no load is made; the mediation, or the start-up, moves on rather than wait for an answer that cannot come.
             if (page == RequestPage.Game_Page)
                 hub.InterstitialFailOver();
+            else
+                OnInterstitialFailedOnMainThread();
             return;
         }
         if (page == RequestPage.Game_Page)

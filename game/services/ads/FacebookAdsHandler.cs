@@ -166,13 +166,13 @@ public sealed class FacebookAdsHandler : Behaviour, IAdNetworkAdapter
 
     private static void OnRewardValidated()
     {
-        Debug.Log("Rewarded video ad validated by server");
+        Debug.LogError("Rewarded video ad validated by server");
         PluginManager.Instance?.OnRewardedVideoFinished();
     }
 
     private static void OnRewardNotValidated()
     {
-        Debug.Log("Rewarded video ad not validated, or no response from server");
+        Debug.LogError("Rewarded video ad not validated, or no response from server");
         PluginManager.Instance?.OnRewardVideoMiddleClosed();
     }
 

@@ -55,6 +55,21 @@ public sealed class AdapterTests : GameTest
         Assert.Equal(fills ? "Admob Request Loaded" : "Admob Request Failed", Log.Errors.Single(m => m.StartsWith("Admob", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void An_offline_start_up_interstitial_asks_nothing_and_the_start_up_goes_on()
+    {
+        Register(PluginManager.BaseSceneName, 1);
+        var config = AdHub.Config(ADSHOWINGTYPE.NORMAL, ADS.ADMOB);
+        config.MenuAds = [ADS.ADMOB];
+
+        ads = AdHub.Start(Host, config, online: false, sceneName: PluginManager.StartSceneName, sceneIndex: 0);
+        Host.Step();
+
+        Assert.True(AdmobHandler_Kestrel.Instance!.isIntialized);
+        Assert.Equal(PluginManager.BaseSceneName, SceneManager.GetActiveScene().name);
+        Assert.Equal(0, Script.InterstitialLoads(ADS.ADMOB));
+    }
+
     [Theory]
     [InlineData(PluginManager.BaseSceneName, 1, Menu.SceneName)]
     [InlineData(AdHub.SceneName, AdHub.SceneIndex, AdHub.SceneName)]
