@@ -184,8 +184,9 @@ public sealed partial class PluginManager
     /// <summary>The player earned the reward of the video on screen; the grant runs on the main thread.</summary>
     public void OnRewardedVideoFinished()
     {
+        // The placement is this video's, taken now: a show that starts before the grant runs sets its own.
         if (ClaimRewardOutcome("finished"))
-            MainThread.Call(static () => BridgeManager_Kestrel.Instance?.MainThreadOnRewardedFinished());
+            MainThread.Call(static placement => BridgeManager_Kestrel.Instance?.MainThreadOnRewardedFinished((RewardType_Kestrel)placement!), RewardPlacement);
     }
 
     /// <summary>The video on screen closed before its end: no reward, and the next video is asked for.</summary>

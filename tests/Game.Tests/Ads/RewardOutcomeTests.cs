@@ -88,6 +88,26 @@ public sealed class RewardOutcomeTests : GameTest
     }
 
     [Fact]
+    public void A_reward_is_granted_for_the_placement_its_video_was_shown_for()
+    {
+        Start(ADS.UNITY);
+        Hub.RequestRewardedVideoAd();
+        Hub.ShowRewardedVideoAd(RewardType_Kestrel.Revive);
+        ads.Script.RaiseInOrder();
+        // The finished video is heard; its grant waits for the next frame.
+        Host.Step();
+
+        Hub.RequestRewardedVideoAd();
+        Hub.ShowRewardedVideoAd(RewardType_Kestrel.Reward);
+        Host.Step();
+        Assert.Equal(0, StoredKeys.TotalMoneyKey.Read());
+        Assert.True(ads.Settle());
+
+        Assert.Equal(["On Rewarded Video Finished:::Revive", Finished], Log.Errors.Where(m => m.StartsWith("On Rewarded", StringComparison.Ordinal)));
+        Assert.Equal(BridgeManager_Kestrel.RewardCash, StoredKeys.TotalMoneyKey.Read());
+    }
+
+    [Fact]
     public void A_show_that_plays_nothing_takes_no_outcome()
     {
         Start(ADS.FACEBOOK);
