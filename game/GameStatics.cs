@@ -41,6 +41,13 @@ public static class GameStatics
         Services.HubSettings.ResetForTests();
         Services.KestrelLibHandler_Kestrel.ResetForTests();
         Services.BridgeManager_Kestrel.Instance = null;
+        Services.PluginManager.ResetMediationForTests();
+        Services.AdmobHandler_Kestrel.Instance = null;
+        Services.UnityAdsHandler_Kestrel.Instance = null;
+        Services.VungleAdHandler_Kestrel.Instance = null;
+        Services.IronSourceHandler.Instance = null;
+        Services.AppLovinAdsHandler.Instance = null;
+        Services.FacebookAdsHandler.Instance = null;
         Services.LocalNotificationHandler_Kestrel.Instance = null;
         Shell.KestrelAdHandler_Kestrel.Instance = null;
         Shell.DownloadMiniGamesTask.count = 0;

@@ -18,17 +18,30 @@ public sealed class BridgeManager_Kestrel : Behaviour
     /// <summary>A rewarded video was watched to the end (run on the main thread): the game resumes and the cash reward is paid.</summary>
     public void MainThreadOnRewardedFinished()
     {
-        if (Time.timeScale == 0f)
-            Time.timeScale = 1f;
-        if (PluginManager.Instance is not { } hub)
+        if (PluginManager.Instance is { } hub)
         {
-            Debug.LogError("On Rewarded Video Finished::: (no hub, so no placement and no reward)");
+            MainThreadOnRewardedFinished(hub.RewardPlacement);
             return;
         }
-        Debug.LogError("On Rewarded Video Finished:::" + hub.RewardPlacement);
-        if (hub.RewardPlacement == RewardType_Kestrel.Reward)
+        ResumeGame();
+        Debug.LogError("On Rewarded Video Finished::: (no hub, so no placement and no reward)");
+    }
+
+    /// <summary>
+    /// The same for a video shown for <paramref name="placement"/>: the hub hands over the placement the video
+    /// was shown for, since a show that starts before this runs sets its own.
+    /// </summary>
+    public void MainThreadOnRewardedFinished(RewardType_Kestrel placement)
+    {
+        ResumeGame();
+        PluginManager.Instance?.RequestRewardedVideoAd();
+        Debug.LogError("On Rewarded Video Finished:::" + placement);
+        if (placement == RewardType_Kestrel.Reward)
             PayRewardCash();
     }
+
+    /// <summary>A rewarded video closed before its end: nothing is paid, and the next video is asked for.</summary>
+    public void OnRewardVideoMiddleClosed() => PluginManager.Instance?.RequestRewardedVideoAd();
 
     /// <summary>No rewarded video could be shown. The game offers the video again when the player next asks, so nothing changes here.</summary>
     public void OnNoRewardedVideoAdsFound()
@@ -38,6 +51,12 @@ public sealed class BridgeManager_Kestrel : Behaviour
     /// <summary>The games service signed in or out. No screen of this game shows the account, so nothing changes here.</summary>
     public void OnSignInEvent(bool isSignIn)
     {
+    }
+
+    private static void ResumeGame()
+    {
+        if (Time.timeScale == 0f)
+            Time.timeScale = 1f;
     }
 
     private static void PayRewardCash()

@@ -10,7 +10,7 @@ namespace Railwright.Game.Services;
 /// start-up (connection check, server time, configuration, version check, hand-over to "BaseScene"),
 /// and the one-line services the game asks of the hub (toasts, the spinner, sharing, store links, prompts).
 /// </summary>
-public sealed class PluginManager : Behaviour
+public sealed partial class PluginManager : Behaviour
 {
     public const string ObjectName = "PluginManager";
 
@@ -147,8 +147,11 @@ public sealed class PluginManager : Behaviour
     /// <summary>The hand-over, by the configuration's first menu-ad source: the maker's own ad is fetched first; otherwise the next scene follows at once.</summary>
     public void ContinueToGame()
     {
-        if (ServerDataHandler.Instance?.BaseData?.MenuAds is [ADS.KESTREL, ..] && KestrelAdHandler_Kestrel.Instance is { } promotion)
+        var first = ServerDataHandler.Instance?.BaseData?.MenuAds is [var source, ..] ? source : ADS.NONE;
+        if (first == ADS.KESTREL && KestrelAdHandler_Kestrel.Instance is { } promotion)
             StartCoroutine(promotion.Initialize());
+        else if (first == ADS.ADMOB && AdmobHandler_Kestrel.Instance is { } admob)
+            admob.Initialize();
         else
             LoadNextScene();
     }
@@ -166,8 +169,15 @@ public sealed class PluginManager : Behaviour
     /// <summary>Starts the services that need the network.</summary>
     public void OnDataLoaded()
     {
+        IronSourceHandler.Instance?.Initialize();
+        VungleAdHandler_Kestrel.Instance?.Initialize();
+        FacebookAdsHandler.Instance?.Initialize();
         if (TrackInstallsHandler.Instance is { } tracker)
             tracker.StartCoroutine(tracker.Initialize());
+        // With the maker's own menu ad first, AdMob serves the game's interstitials and is started here;
+        // with AdMob first it was started by the hand-over.
+        if (ServerDataHandler.Instance?.BaseData is { MenuAds: [ADS.KESTREL, ..], InterstitialAds: { } interstitials } && interstitials.Contains(ADS.ADMOB))
+            AdmobHandler_Kestrel.Instance?.Initialize();
     }
 
     public void ShowToast(string msg)

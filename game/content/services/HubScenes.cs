@@ -45,6 +45,12 @@ public static class HubScenes
         hub.AddComponent<ServerDataHandler>();
         hub.AddComponent<KestrelLibHandler_Kestrel>();
         hub.AddComponent<BridgeManager_Kestrel>();
+        hub.AddComponent<AdmobHandler_Kestrel>();
+        hub.AddComponent<UnityAdsHandler_Kestrel>();
+        hub.AddComponent<VungleAdHandler_Kestrel>();
+        hub.AddComponent<IronSourceHandler>();
+        hub.AddComponent<AppLovinAdsHandler>();
+        hub.AddComponent<FacebookAdsHandler>();
         hub.AddComponent<LocalNotificationHandler_Kestrel>();
         hub.AddComponent<TrackInstallsHandler>().TrackServer = server;
         hub.AddComponent<KestrelAdHandler_Kestrel>();

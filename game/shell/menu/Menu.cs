@@ -1,4 +1,5 @@
 using System.Numerics;
+using Railwright.Game.Services;
 using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
 
@@ -42,6 +43,9 @@ public sealed class Menu : Behaviour
 
     protected override void Start()
     {
+        // Asked for now, so an ad is ready by the time a level ends or the player wants a video.
+        PluginManager.Instance?.RequestInterstitial();
+        PluginManager.Instance?.RequestRewardedVideoAd();
         BGSoundManager.instance?.ResumeShellMusic();
         if (!StoredSettings.HasKey(StoredKeys.CheckGplusForFirst))
             StoredSettings.SetInt(StoredKeys.CheckGplusForFirst, 1);

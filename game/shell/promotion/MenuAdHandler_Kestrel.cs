@@ -97,8 +97,12 @@ public sealed class MenuAdHandler_Kestrel : Behaviour
             switch (sources[PresentAdIndex])
             {
                 case ADS.ADMOB:
-                    // No AdMob interstitial is loaded in this build, so the next source is tried.
-                    continue;
+                    // Its close leads into the game.
+                    if (SceneManager.GetActiveScene().buildIndex != SceneBuildIndex || Services.AdmobHandler_Kestrel.Instance is not { } admob || !admob.IsInterstitialLoaded())
+                        continue;
+                    admob.ShowInterstialAd();
+                    isAdLoaded = true;
+                    return;
                 case ADS.KESTREL:
                     ShowPicture();
                     isAdLoaded = true;

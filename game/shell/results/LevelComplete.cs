@@ -1,4 +1,5 @@
 using System.Collections;
+using Railwright.Game.Services;
 using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
 
@@ -47,6 +48,7 @@ public sealed class LevelComplete : Behaviour
     protected override void Start()
     {
         levelclickedz = StoredKeys.LevelClickedKey.Read();
+        Invoke(nameof(ShowAd), ResultScreen.AdDelayS);
         BGSoundManager.instance?.ResumeShellMusic();
         LevelsUnlocked = StoredKeys.LevelsUnlockedKey.Read();
         if (ResultScreen.FinishedLevel(nameof(LevelComplete)) is { } level)
@@ -78,6 +80,9 @@ public sealed class LevelComplete : Behaviour
     public void Rate() => Click();
 
     public void CloseRate() => SceneManager.LoadScene(NextScene);
+
+    /// <summary>The hub's level-end interstitial, shown both after a completed and a failed level.</summary>
+    public void ShowAd() => PluginManager.Instance?.ShowLevelFailedInterstitialAd();
 
     public void GoHome()
     {

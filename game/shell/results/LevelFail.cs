@@ -1,3 +1,5 @@
+using Railwright.Game.Services;
+
 namespace Railwright.Game.Shell;
 
 /// <summary>
@@ -28,6 +30,7 @@ public sealed class LevelFail : Behaviour
 
     protected override void Start()
     {
+        Invoke(nameof(ShowAd), ResultScreen.AdDelayS);
         ResultScreen.ButtonsIn(AllButtons);
         Time.timeScale = 1f;
         if (ResultScreen.FinishedLevel(nameof(LevelFail)) is { } level)
@@ -46,6 +49,9 @@ public sealed class LevelFail : Behaviour
         Click();
         LevelStart.Open(curLevel);
     }
+
+    /// <summary>The hub's level-end interstitial, shown both after a completed and a failed level.</summary>
+    public void ShowAd() => PluginManager.Instance?.ShowLevelFailedInterstitialAd();
 
     public void GoHome()
     {

@@ -10,6 +10,9 @@ public static class ResultScreen
     /// <summary>The line a result screen shows, before the reason, when progress did not reach the disk.</summary>
     public const string SaveProblemPrefix = "Progress could not be saved: ";
 
+    /// <summary>How long a result screen is up before it asks the hub for its level-end interstitial.</summary>
+    public const float AdDelayS = 0.75f;
+
     // The run the last level handed on as its scene closed.
     private static LevelRun? finished;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Railwright.Game.Services;
 using Railwright.Game.World;
 using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
@@ -105,6 +106,21 @@ public sealed class TrainSelection : Behaviour
             return;
         index--;
         CheckLocks();
+    }
+
+    public const string VideoCashToast = "Congratulations! 500 Cash added succesfully.";
+
+    /// <summary>
+    /// The cash video: the hub shows a rewarded video for <see cref="RewardType_Kestrel.Reward"/>, and pays
+    /// its 500 when the video is watched to the end; the toast comes at once, as the screen always said it.
+    /// </summary>
+    public void WatchVideo()
+    {
+        if (PluginManager.Instance is not { } hub)
+            return;
+        hub.ShowRewardedVideoAd(RewardType_Kestrel.Reward);
+        hub.ShowToast(VideoCashToast);
+        ShowMoney();
     }
 
     /// <summary>The Buy button: asks to confirm the purchase, or says how much cash is missing; spends nothing.</summary>
