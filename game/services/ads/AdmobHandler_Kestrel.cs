@@ -235,7 +235,7 @@ public sealed class AdmobHandler_Kestrel : Behaviour, IAdNetworkAdapter
         {
             // The menu ad closed in "BaseScene": on into the game.
             if (SceneManager.GetActiveScene().buildIndex == BaseSceneIndex)
-                Shell.MenuAdHandler_Kestrel.Instance?.LoadGameScene();
+                Shell.MenuAdHandler_Kestrel.LoadGameScene();
         });
     }
 

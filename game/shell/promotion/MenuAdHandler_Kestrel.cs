@@ -59,7 +59,7 @@ public sealed class MenuAdHandler_Kestrel : Behaviour
     }
 
     /// <summary>Opens the game's first scene, the hub's <see cref="PluginManager.NextScene"/>.</summary>
-    public void LoadGameScene() => SceneManager.LoadScene(PluginManager.Instance?.NextScene ?? Menu.SceneName);
+    public static void LoadGameScene() => SceneManager.LoadScene(PluginManager.Instance?.NextScene ?? Menu.SceneName);
 
     /// <summary>The close button: the game data read again, the game's first scene, the ad hidden.</summary>
     public void Close()

@@ -41,6 +41,9 @@ public sealed class PluginManagerTests : GameTest
         Assert.True(Host.RunUntil(() =>
         {
             NetworkPace.Keep();
+            // The maker's menu ad waits in "BaseScene" for the player to close it.
+            if (MenuAdHandler_Kestrel.Instance is { MenuAd.activeSelf: true } menuAd)
+                menuAd.Close();
             return done();
         }, maxFrames: 3000), because);
 
