@@ -51,6 +51,9 @@ public sealed class MenuFrameBenchmark : IBenchmark
         var started = host.RunUntil(() =>
         {
             NetworkPace.Keep();
+            // The maker's menu ad waits to be closed, as a player closes it.
+            if (MenuAdHandler_Kestrel.Instance is { MenuAd.activeSelf: true } menuAd)
+                menuAd.Close();
             return SceneManager.GetActiveScene().name == Menu.SceneName;
         }, maxFrames: 3000);
         if (!started || PluginManager.Instance is not { isInternetAvailable: true })

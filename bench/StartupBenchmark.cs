@@ -8,7 +8,7 @@ namespace Railwright.Bench;
 /// <summary>
 /// The built game started in its window under a virtual display, as a player starts it, through the
 /// hub's start-up: offline (no server answers) to the login scene's first drawn frame, and with the
-/// maker's service inside the game to the menu's. The time from the process's start, as the game logs
+/// maker's service inside the game to the menu ad's in "BaseScene". The time from the process's start, as the game logs
 /// it, the median of a few runs each.
 /// </summary>
 public sealed class StartupBenchmark : IBenchmark
@@ -21,13 +21,14 @@ public sealed class StartupBenchmark : IBenchmark
 
     public string Name => "startup";
 
-    public string Description => $"process start to the first drawn frame of the login scene (offline) and of the menu (--server embedded) in the window under xvfb-run, median of {Runs} runs each";
+    public string Description => $"process start to the first drawn frame of the login scene (offline) and of the menu ad (--server embedded) in the window under xvfb-run, median of {Runs} runs each";
 
     public string Run()
     {
         var offline = Median("LoginScene", "--server", NothingListens);
-        var online = Median("Menu", "--server", "embedded");
-        return string.Create(CultureInfo.InvariantCulture, $"offline to LoginScene {offline}; embedded service to Menu {online}");
+        // Online the first screen after the start is the maker's menu ad, in "BaseScene".
+        var online = Median("BaseScene", "--server", "embedded");
+        return string.Create(CultureInfo.InvariantCulture, $"offline to LoginScene {offline}; embedded service to BaseScene {online}");
     }
 
     private static string Median(string scene, params string[] args)
