@@ -24,7 +24,7 @@ public sealed class BridgeManager_Kestrel : Behaviour
             return;
         }
         ResumeGame();
-        Debug.LogError("On Rewarded Video Finished::: (no hub, so no placement and no reward)");
+        Debug.Log("On Rewarded Video Finished::: (no hub, so no placement and no reward)");
     }
 
     /// <summary>
@@ -35,7 +35,7 @@ public sealed class BridgeManager_Kestrel : Behaviour
     {
         ResumeGame();
         PluginManager.Instance?.RequestRewardedVideoAd();
-        Debug.LogError("On Rewarded Video Finished:::" + placement);
+        Debug.Log("On Rewarded Video Finished:::" + placement);
         if (placement == RewardType_Kestrel.Reward)
             PayRewardCash();
     }

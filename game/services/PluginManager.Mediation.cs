@@ -213,7 +213,7 @@ public sealed partial class PluginManager
         else if (LevelFailCount % 2 == 0)
         {
             StartCoroutine(ShowInterstitialAfter(config.AdsDelay.LevelFailedDelay));
-            Debug.LogError("Level Failed Ad Called");
+            Debug.Log("Level Failed Ad Called");
         }
         LevelFailCount++;
     }

@@ -78,13 +78,13 @@ public sealed class AdmobHandler_Kestrel : Behaviour, IAdNetworkAdapter
         {
             if (hub.lastShown <= (ServerDataHandler.Instance?.BaseData?.AdsDelay.AdToAdDelay ?? 0f))
             {
-                Debug.LogError("Admob Request Still In Delay Time");
+                Debug.Log("Admob Request Still In Delay Time");
                 hub.InterstitialFailOver();
                 return;
             }
             if (interstitial?.IsLoaded() == true)
             {
-                Debug.LogError("Admob Request Loaded");
+                Debug.Log("Admob Request Loaded");
                 hub.LoadedAd = ADS.ADMOB;
                 return;
             }
@@ -96,7 +96,7 @@ public sealed class AdmobHandler_Kestrel : Behaviour, IAdNetworkAdapter
         if (interstitial is null)
         {
             // Initialize never ran (the start-up's menu ad came from another source): the answer is a failed load.
-            Debug.LogError("Admob Request Failed");
+            Debug.Log("Admob Request Failed");
             OnInterstitialFailedOnMainThread();
             return;
         }
@@ -123,13 +123,13 @@ public sealed class AdmobHandler_Kestrel : Behaviour, IAdNetworkAdapter
     {
         if (rewardBasedVideo is null)
         {
-            Debug.LogError("Admob Rewarded Video Request Failed");
+            Debug.Log("Admob Rewarded Video Request Failed");
             PluginManager.Instance?.RewardedFailOver();
             return;
         }
         if (rewardBasedVideo.IsLoaded())
         {
-            Debug.LogError("Admob Rewarded Video Request Loaded");
+            Debug.Log("Admob Rewarded Video Request Loaded");
             if (PluginManager.Instance is { } hub)
                 hub.LoadedRewardedAd = ADS.ADMOB;
             return;
@@ -198,7 +198,7 @@ public sealed class AdmobHandler_Kestrel : Behaviour, IAdNetworkAdapter
             if (SceneManager.GetActiveScene().buildIndex == StartSceneIndex)
                 StartUpAnswered(hub);
             hub.lastShown = 0f;
-            Debug.LogError("Admob Request Loaded");
+            Debug.Log("Admob Request Loaded");
             hub.LoadedAd = ADS.ADMOB;
         });
     }
@@ -206,7 +206,7 @@ public sealed class AdmobHandler_Kestrel : Behaviour, IAdNetworkAdapter
     private void HandleInterstitialFailedToLoad(string error)
     {
         UnsubscribeInterstitialLoad();
-        Debug.LogError("Admob Request Failed");
+        Debug.Log("Admob Request Failed");
         MainThread.Call(OnInterstitialFailedOnMainThread);
     }
 
@@ -252,7 +252,7 @@ public sealed class AdmobHandler_Kestrel : Behaviour, IAdNetworkAdapter
         UnsubscribeRewardedLoad();
         MainThread.Call(static () =>
         {
-            Debug.LogError("Admob Rewarded Video Request Loaded");
+            Debug.Log("Admob Rewarded Video Request Loaded");
             if (PluginManager.Instance is { } hub)
                 hub.LoadedRewardedAd = ADS.ADMOB;
         });
@@ -263,7 +263,7 @@ public sealed class AdmobHandler_Kestrel : Behaviour, IAdNetworkAdapter
         UnsubscribeRewardedLoad();
         MainThread.Call(static () =>
         {
-            Debug.LogError("Admob Rewarded Video Request Failed");
+            Debug.Log("Admob Rewarded Video Request Failed");
             PluginManager.Instance?.RewardedFailOver();
         });
     }

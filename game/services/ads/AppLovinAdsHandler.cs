@@ -52,18 +52,18 @@ public sealed class AppLovinAdsHandler : Behaviour, IAdNetworkAdapter
             return;
         if (sdk is null)
         {
-            Debug.LogError("Applovin Request Failed");
+            Debug.Log("Applovin Request Failed");
             hub.InterstitialFailOver();
         }
         else if (sdk.HasPreloadedInterstitial())
         {
             IsPreloadingInterstitial = false;
-            Debug.LogError("Applovin interstial loaded");
+            Debug.Log("Applovin interstial loaded");
             hub.LoadedAd = ADS.APPLOVIN;
         }
         else
         {
-            Debug.LogError("App Lovin Loading...");
+            Debug.Log("App Lovin Loading...");
             IsPreloadingInterstitial = true;
             sdk.PreloadInterstitial();
         }
@@ -79,18 +79,18 @@ public sealed class AppLovinAdsHandler : Behaviour, IAdNetworkAdapter
             return;
         if (sdk is null)
         {
-            Debug.LogError("AppLovin Rewarded Ad Failed");
+            Debug.Log("AppLovin Rewarded Ad Failed");
             hub.RewardedFailOver();
         }
         else if (sdk.IsIncentInterstitialReady())
         {
             IsPreloadingRewardedVideo = false;
-            Debug.LogError("Applovin Rewarded Ad Loaded");
+            Debug.Log("Applovin Rewarded Ad Loaded");
             hub.LoadedRewardedAd = ADS.APPLOVIN;
         }
         else
         {
-            Debug.LogError("Applovin Rewarded Ad Loading");
+            Debug.Log("Applovin Rewarded Ad Loading");
             IsPreloadingRewardedVideo = true;
             sdk.LoadIncentInterstitial();
         }
@@ -113,12 +113,12 @@ public sealed class AppLovinAdsHandler : Behaviour, IAdNetworkAdapter
             IsPreloadingInterstitial = false;
             if (ev == "LOADEDINTER")
             {
-                Debug.LogError("Applovin Request Loaded");
+                Debug.Log("Applovin Request Loaded");
                 hub.LoadedAd = ADS.APPLOVIN;
             }
             else
             {
-                Debug.LogError("Applovin Request Failed");
+                Debug.Log("Applovin Request Failed");
                 hub.InterstitialFailOver();
             }
         }
@@ -127,12 +127,12 @@ public sealed class AppLovinAdsHandler : Behaviour, IAdNetworkAdapter
             IsPreloadingRewardedVideo = false;
             if (ev == "LOADEDREWARDED")
             {
-                Debug.LogError("Applovin Rewarded Ad Loaded");
+                Debug.Log("Applovin Rewarded Ad Loaded");
                 hub.LoadedRewardedAd = ADS.APPLOVIN;
             }
             else
             {
-                Debug.LogError("AppLovin Rewarded Ad Failed");
+                Debug.Log("AppLovin Rewarded Ad Failed");
                 hub.RewardedFailOver();
             }
         }

@@ -65,13 +65,13 @@ public sealed class FacebookAdsHandler : Behaviour, IAdNetworkAdapter
             return;
         if (isLoaded)
         {
-            Debug.LogError("Facebook Ad Request Loaded");
+            Debug.Log("Facebook Ad Request Loaded");
             hub.LoadedAd = ADS.FACEBOOK;
         }
         else if (interstitialAd is null || !hub.isInternetAvailable)
         {
             if (interstitialAd is null)
-                Debug.LogError("Facebook Interstitial ad failed to load with error: no interstitial ad object (disposed after its close, or never made)");
+                Debug.Log("Facebook Interstitial ad failed to load with error: no interstitial ad object (disposed after its close, or never made)");
             hub.InterstitialFailOver();
         }
         else
@@ -96,12 +96,12 @@ public sealed class FacebookAdsHandler : Behaviour, IAdNetworkAdapter
             return;
         if (rewardedVideoAd is null)
         {
-            Debug.LogError("Facebook RewardedVideo ad failed to load with error: no rewarded video ad object (disposed after its close, or never made)");
+            Debug.Log("Facebook RewardedVideo ad failed to load with error: no rewarded video ad object (disposed after its close, or never made)");
             hub.RewardedFailOver();
         }
         else if (rewardedVideoAd.IsValid())
         {
-            Debug.LogError("Facebook RewardedVideo ad loaded.");
+            Debug.Log("Facebook RewardedVideo ad loaded.");
             hub.LoadedRewardedAd = ADS.FACEBOOK;
         }
         else
@@ -122,17 +122,17 @@ public sealed class FacebookAdsHandler : Behaviour, IAdNetworkAdapter
 
     private void OnInterstitialLoaded()
     {
-        Debug.LogError("Interstitial ad loaded.");
+        Debug.Log("Interstitial ad loaded.");
         didClose = false;
         isLoaded = true;
         if (PluginManager.Instance is { } hub)
             hub.LoadedAd = ADS.FACEBOOK;
-        Debug.LogError("Facebook Ad Request Loaded");
+        Debug.Log("Facebook Ad Request Loaded");
     }
 
     private static void OnInterstitialFailed(string error)
     {
-        Debug.LogError("Facebook Interstitial ad failed to load with error: " + error);
+        Debug.Log("Facebook Interstitial ad failed to load with error: " + error);
         PluginManager.Instance?.InterstitialFailOver();
     }
 
@@ -153,26 +153,26 @@ public sealed class FacebookAdsHandler : Behaviour, IAdNetworkAdapter
 
     private static void OnRewardedLoaded()
     {
-        Debug.LogError("Facebook RewardedVideo ad loaded.");
+        Debug.Log("Facebook RewardedVideo ad loaded.");
         if (PluginManager.Instance is { } hub)
             hub.LoadedRewardedAd = ADS.FACEBOOK;
     }
 
     private static void OnRewardedFailed(string error)
     {
-        Debug.LogError("Facebook RewardedVideo ad failed to load with error: " + error);
+        Debug.Log("Facebook RewardedVideo ad failed to load with error: " + error);
         PluginManager.Instance?.RewardedFailOver();
     }
 
     private static void OnRewardValidated()
     {
-        Debug.LogError("Rewarded video ad validated by server");
+        Debug.Log("Rewarded video ad validated by server");
         PluginManager.Instance?.OnRewardedVideoFinished();
     }
 
     private static void OnRewardNotValidated()
     {
-        Debug.LogError("Rewarded video ad not validated, or no response from server");
+        Debug.Log("Rewarded video ad not validated, or no response from server");
         PluginManager.Instance?.OnRewardVideoMiddleClosed();
     }
 

@@ -57,12 +57,12 @@ public sealed class IronSourceHandler : Behaviour, IAdNetworkAdapter
         if (sdk is null || !hub.isInternetAvailable)
         {
             if (sdk is null)
-                Debug.LogError("IronSource Request Failed");
+                Debug.Log("IronSource Request Failed");
             hub.InterstitialFailOver();
         }
         else if (sdk.isInterstitialReady())
         {
-            Debug.LogError("Ironsource interstial loaded");
+            Debug.Log("Ironsource interstial loaded");
             hub.LoadedAd = ADS.IRONSOURCE;
         }
         else
@@ -81,12 +81,12 @@ public sealed class IronSourceHandler : Behaviour, IAdNetworkAdapter
             return;
         if (sdk?.isRewardedVideoAvailable() == true)
         {
-            Debug.LogError("Ironsource Rewarded Ad Loaded");
+            Debug.Log("Ironsource Rewarded Ad Loaded");
             hub.LoadedRewardedAd = ADS.IRONSOURCE;
         }
         else
         {
-            Debug.LogError("Ironsource Rewarded Ad Failed");
+            Debug.Log("Ironsource Rewarded Ad Failed");
             hub.RewardedFailOver();
         }
     }
@@ -103,14 +103,14 @@ public sealed class IronSourceHandler : Behaviour, IAdNetworkAdapter
 
     private void HandleInterstitialReady() => MainThread.Call(static () =>
     {
-        Debug.LogError("IronSource Request Loaded");
+        Debug.Log("IronSource Request Loaded");
         if (PluginManager.Instance is { } hub)
             hub.LoadedAd = ADS.IRONSOURCE;
     });
 
     private void HandleInterstitialLoadFailed(string error) => MainThread.Call(static () =>
     {
-        Debug.LogError("IronSource Request Failed");
+        Debug.Log("IronSource Request Failed");
         PluginManager.Instance?.InterstitialFailOver();
     });
 

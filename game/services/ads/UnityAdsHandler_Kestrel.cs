@@ -46,12 +46,12 @@ public sealed class UnityAdsHandler_Kestrel : Behaviour, IAdNetworkAdapter
             return;
         if (IsReady(SKIPPABLE_VIDEO))
         {
-            Debug.LogError("Unity Request Loaded");
+            Debug.Log("Unity Request Loaded");
             hub.LoadedAd = ADS.UNITY;
         }
         else
         {
-            Debug.LogError("Unity Request Failed");
+            Debug.Log("Unity Request Failed");
             hub.InterstitialFailOver();
         }
     }
@@ -69,12 +69,12 @@ public sealed class UnityAdsHandler_Kestrel : Behaviour, IAdNetworkAdapter
             return;
         if (IsReady(REWARDED_VIDEO))
         {
-            Debug.LogError("Unity Rewarded Video Request Loaded");
+            Debug.Log("Unity Rewarded Video Request Loaded");
             hub.LoadedRewardedAd = ADS.UNITY;
         }
         else
         {
-            Debug.LogError("Unity Rewarded Video Request Failed");
+            Debug.Log("Unity Rewarded Video Request Failed");
             hub.RewardedFailOver();
         }
     }

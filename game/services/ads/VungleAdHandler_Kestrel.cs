@@ -50,7 +50,7 @@ public sealed class VungleAdHandler_Kestrel : Behaviour, IAdNetworkAdapter
         if (sdk is null || !hub.isInternetAvailable)
         {
             if (sdk is null)
-                Debug.LogError("Vungle Request Failed");
+                Debug.Log("Vungle Request Failed");
             hub.InterstitialFailOver();
             return;
         }
@@ -58,7 +58,7 @@ public sealed class VungleAdHandler_Kestrel : Behaviour, IAdNetworkAdapter
         {
             hub.LoadedAd = ADS.VUNGLE;
             InterstialIsLoaded = true;
-            Debug.LogError("Vungle Ad Loaded");
+            Debug.Log("Vungle Ad Loaded");
             return;
         }
         Load(SkippableAdPlacementID);
@@ -78,13 +78,13 @@ public sealed class VungleAdHandler_Kestrel : Behaviour, IAdNetworkAdapter
             return;
         if (sdk is null)
         {
-            Debug.LogError("Vungle Rewarded Ad Failed");
+            Debug.Log("Vungle Rewarded Ad Failed");
             hub.RewardedFailOver();
             return;
         }
         if (sdk.isAdvertAvailable(RewardedVideoPlacementID))
         {
-            Debug.LogError("Vungle Rewarded Ad Loaded");
+            Debug.Log("Vungle Rewarded Ad Loaded");
             hub.LoadedRewardedAd = ADS.VUNGLE;
             return;
         }
@@ -137,7 +137,7 @@ public sealed class VungleAdHandler_Kestrel : Behaviour, IAdNetworkAdapter
             return;
         if (placement == SkippableAdPlacementID)
         {
-            Debug.LogError(playable ? "Vungle Request Loaded" : "Vungle Request Failed");
+            Debug.Log(playable ? "Vungle Request Loaded" : "Vungle Request Failed");
             if (playable)
                 hub.LoadedAd = ADS.VUNGLE;
             else
@@ -146,7 +146,7 @@ public sealed class VungleAdHandler_Kestrel : Behaviour, IAdNetworkAdapter
         }
         else if (placement == RewardedVideoPlacementID)
         {
-            Debug.LogError(playable ? "Vungle Rewarded Ad Loaded" : "Vungle Rewarded Ad Failed");
+            Debug.Log(playable ? "Vungle Rewarded Ad Loaded" : "Vungle Rewarded Ad Failed");
             if (playable)
                 hub.LoadedRewardedAd = ADS.VUNGLE;
             else

@@ -32,7 +32,7 @@ public sealed class AdapterTests : GameTest
         Hub.RequestInterstitial();
 
         Assert.Equal(ADS.UNITY, Hub.LoadedAd);
-        Assert.Contains("Admob Request Still In Delay Time", Log.Errors);
+        Assert.Contains("Admob Request Still In Delay Time", Log.Messages);
         Assert.Equal(1, Script.InterstitialLoads(ADS.ADMOB));
     }
 
@@ -52,7 +52,7 @@ public sealed class AdapterTests : GameTest
         Assert.Equal(PluginManager.BaseSceneName, SceneManager.GetActiveScene().name);
         // A failed start-up load runs no fail-over: the next network is not asked.
         Assert.Equal((loaded, 0), (Hub.LoadedAd, Script.InterstitialLoads(ADS.UNITY)));
-        Assert.Equal(fills ? "Admob Request Loaded" : "Admob Request Failed", Log.Errors.Single(m => m.StartsWith("Admob", StringComparison.Ordinal)));
+        Assert.Equal(fills ? "Admob Request Loaded" : "Admob Request Failed", Log.Messages.Single(m => m.StartsWith("Admob", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -149,7 +149,7 @@ public sealed class AdapterTests : GameTest
 
         Assert.Equal((ADS.VUNGLE, ADS.LOADING), (Hub.LoadedAd, Hub.LoadedRewardedAd));
         Assert.True(adapter.InterstialIsLoaded);
-        Assert.Single(Log.Errors, m => m == "Vungle Request Loaded");
+        Assert.Single(Log.Messages, m => m == "Vungle Request Loaded");
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public sealed class AdapterTests : GameTest
             foreach (var raise in events)
                 raise();
             ads.Settle();
-            outcomes.Add(Log.Errors.Any(m => m.StartsWith("On Rewarded Video Finished", StringComparison.Ordinal)) ? "finished" : "closed early");
+            outcomes.Add(Log.Messages.Any(m => m.StartsWith("On Rewarded Video Finished", StringComparison.Ordinal)) ? "finished" : "closed early");
         }
 
         Show(sdk.RaiseRewarded, sdk.RaiseRewardedClosed);
@@ -204,8 +204,8 @@ public sealed class AdapterTests : GameTest
 
         Assert.Equal((ADS.UNITY, ADS.LOADING), (Hub.LoadedAd, Hub.LoadedRewardedAd));
         Assert.True(AppLovinAdsHandler.Instance!.IsPreloadingRewardedVideo);
-        Assert.Contains("Applovin Request Failed", Log.Errors);
-        Assert.DoesNotContain("AppLovin Rewarded Ad Failed", Log.Errors);
+        Assert.Contains("Applovin Request Failed", Log.Messages);
+        Assert.DoesNotContain("AppLovin Rewarded Ad Failed", Log.Messages);
     }
 
     [Fact]

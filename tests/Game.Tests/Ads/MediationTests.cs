@@ -257,7 +257,7 @@ public sealed class MediationTests : GameTest
         }
 
         Assert.Equal([true, false, true, false, true], shown);
-        Assert.Equal(3, Log.Errors.Count(m => m == "Level Failed Ad Called"));
+        Assert.Equal(3, Log.Messages.Count(m => m == "Level Failed Ad Called"));
         Assert.Equal(5, PluginManager.LevelFailCount);
     }
 

@@ -26,7 +26,7 @@ public sealed class RewardOutcomeTests : GameTest
         Assert.True(ads.Settle());
     }
 
-    private (int finished, int closedEarly) Outcomes() => (Log.Errors.Count(m => m == Finished), Log.Messages.Count(m => m == ClosedEarly));
+    private (int finished, int closedEarly) Outcomes() => (Log.Messages.Count(m => m == Finished), Log.Messages.Count(m => m == ClosedEarly));
 
     public static TheoryData<ADS, VideoEnd, int, int> Ends => new()
     {
@@ -103,7 +103,7 @@ public sealed class RewardOutcomeTests : GameTest
         Assert.Equal(0, StoredKeys.TotalMoneyKey.Read());
         Assert.True(ads.Settle());
 
-        Assert.Equal(["On Rewarded Video Finished:::Revive", Finished], Log.Errors.Where(m => m.StartsWith("On Rewarded", StringComparison.Ordinal)));
+        Assert.Equal(["On Rewarded Video Finished:::Revive", Finished], Log.Messages.Where(m => m.StartsWith("On Rewarded", StringComparison.Ordinal)));
         Assert.Equal(BridgeManager_Kestrel.RewardCash, StoredKeys.TotalMoneyKey.Read());
     }
 

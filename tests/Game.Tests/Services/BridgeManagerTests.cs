@@ -23,7 +23,7 @@ public sealed class BridgeManagerTests : HubTest
 
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(money, StoredSettings.GetInt("TotalMoney"));
-        Assert.Contains("On Rewarded Video Finished:::" + placement, Log.Errors);
+        Assert.Contains("On Rewarded Video Finished:::" + placement, Log.Messages);
     }
 
     [Fact]

@@ -271,7 +271,7 @@ public sealed class AdChaos
         var outcomes = Outcomes();
         if (outcomes < reportingShows || outcomes > reportingShows + silentShows)
             violations.Add($"{outcomes} outcomes for {reportingShows} videos that told their end (and {silentShows} that did not)");
-        var paid = log.Errors.Count(static m => m == FinishedLine + nameof(RewardType_Kestrel.Reward));
+        var paid = log.Messages.Count(static m => m == FinishedLine + nameof(RewardType_Kestrel.Reward));
         if (paid > rewardShows)
             violations.Add($"{paid} cash rewards for {rewardShows} cash videos");
         var cash = StoredKeys.TotalMoneyKey.Read() - cashBefore;
@@ -280,7 +280,7 @@ public sealed class AdChaos
     }
 
     private int Outcomes() =>
-        log.Errors.Count(static m => m.StartsWith(FinishedLine, StringComparison.Ordinal)) + log.Messages.Count(static m => m == ClosedEarlyLine);
+        log.Messages.Count(static m => m.StartsWith(FinishedLine, StringComparison.Ordinal)) + log.Messages.Count(static m => m == ClosedEarlyLine);
 
     private (int interstitial, int rewarded) Loads()
     {
