@@ -19,7 +19,6 @@ public sealed partial class PluginManager : Behaviour
     public const string BaseSceneName = "BaseScene";
     public const string LoginSceneName = "LoginScene";
     public const string UpdateMessage = "Please Update The Game To Latest Version!!!";
-    public const int MaxPublisherLength = 100;
     public const float TimeRequestTimeoutS = 10f;
 
     public static PluginManager? Instance;
@@ -227,8 +226,8 @@ public sealed partial class PluginManager : Behaviour
     {
         if (ServerDataHandler.Instance?.CommonData?.MoreGames is not { Length: > 0 } target)
             return;
-        if (target.Contains('.', StringComparison.Ordinal) ? StoreLinks.IsPackageId(target) : IsPublisherName(target))
-            Application.OpenURL(target.Contains('.', StringComparison.Ordinal) ? StoreLinks.Details(target) : StoreLinks.PublisherSearchPrefix + target);
+        if (StoreLinks.MoreGames(target) is { } link)
+            Application.OpenURL(link);
         else
             Debug.LogWarning($"PluginManager: the configuration's MoreGames \"{Shortened(target)}\" is neither a package id nor a publisher's name; nothing is opened");
     }
@@ -240,9 +239,6 @@ public sealed partial class PluginManager : Behaviour
     public void OnSignIn(bool isSignIn) => BridgeManager_Kestrel.Instance?.OnSignInEvent(isSignIn);
 
     public void OnSignOut(bool isSignIn) => BridgeManager_Kestrel.Instance?.OnSignInEvent(isSignIn);
-
-    private static bool IsPublisherName(string text) =>
-        text.Length <= MaxPublisherLength && text.All(static c => char.IsAsciiLetterOrDigit(c) || c is ' ' or '_' or '-');
 
     private static string Shortened(string text) => text.Length <= 40 ? text : text[..40] + "…";
 }

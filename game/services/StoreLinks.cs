@@ -8,6 +8,7 @@ public static class StoreLinks
     public const string WebDetailsPrefix = "https://play.google.com/store/apps/details?id=";
 
     public const int MaxPackageIdLength = 200;
+    public const int MaxPublisherLength = 100;
 
     /// <summary>The store app's page of <paramref name="packageId"/>.</summary>
     public static string Details(string packageId) => DetailsPrefix + packageId;
@@ -21,4 +22,16 @@ public static class StoreLinks
     /// </summary>
     public static bool IsPackageId(string text) =>
         text.Length is > 0 and <= MaxPackageIdLength && text.All(static c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-');
+
+    /// <summary>
+    /// The link for the configuration's more-games value: one game's page for a package id (it has a
+    /// dot), else the publisher's search; null for a value that is neither, which must open nothing.
+    /// </summary>
+    public static string? MoreGames(string value) =>
+        value.Contains('.', StringComparison.Ordinal)
+            ? IsPackageId(value) ? Details(value) : null
+            : IsPublisherName(value) ? PublisherSearchPrefix + value : null;
+
+    private static bool IsPublisherName(string text) =>
+        text.Length is > 0 and <= MaxPublisherLength && text.All(static c => char.IsAsciiLetterOrDigit(c) || c is ' ' or '_' or '-');
 }
