@@ -33,11 +33,13 @@ internal static class TrainSelectionCanvas
         (screen.Prevbtn, screen.Nextbtn) = (prev.gameObject, next.gameObject);
         var (buy, play) = OfferButtons(canvas, screen);
         var watch = WatchButtons(canvas);
+        var cashVideo = CashVideo(canvas, screen);
         (screen.Watchvid1, screen.Watchvid2, screen.Watchvid3, screen.Watchvid4) = (watch[0].gameObject, watch[1].gameObject, watch[2].gameObject, watch[3].gameObject);
-        screen.ShareToUnlock = SelectionLook.Panel(canvas, "ShareToUnlock", Bottom, Offer, new Vector2(520f, 72f)).gameObject;
-        UiFactory.Text(screen.ShareToUnlock.GetComponent<Image>()!, "Text", "Share the game to unlock", 28, SelectionLook.Cream);
-        screen.AllButtons = [prev.gameObject, next.gameObject, buy.gameObject, play.gameObject, .. watch.Select(w => w.gameObject)];
-        ShellStyle.Keys(canvas.gameObject, [prev, buy, play, .. watch, next], play, null).Screen = new TrainSelectionKeys(prev, next);
+        var share = SelectionLook.Button(canvas, "ShareToUnlock", "Share the game to unlock", Bottom, Offer, new Vector2(520f, 72f), SelectionLook.Accent);
+        share.onClick.AddListener(screen.Share);
+        screen.ShareToUnlock = share.gameObject;
+        screen.AllButtons = [prev.gameObject, next.gameObject, buy.gameObject, play.gameObject, share.gameObject, cashVideo.gameObject, .. watch.Select(w => w.gameObject)];
+        ShellStyle.Keys(canvas.gameObject, [prev, buy, play, share, .. watch, cashVideo, next], play, null).Screen = new TrainSelectionKeys(prev, next);
         TrainsPopUp(canvas, screen);
         BuyConfirm(canvas, screen);
         NeedCash(canvas, screen);
@@ -100,20 +102,28 @@ internal static class TrainSelectionCanvas
         return (buy, play);
     }
 
-    // Greyed until the desktop has a video network to show the videos.
     private static Button[] WatchButtons(Canvas canvas)
     {
         var buttons = new Button[VideosToUnlock.Length];
         for (var k = 0; k < buttons.Length; k++)
         {
-            var button = SelectionLook.Button(canvas, $"Watchvid{k + 1}", "", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(230f, 72f), SelectionLook.Muted);
-            button.interactable = false;
+            var button = SelectionLook.Button(canvas, $"Watchvid{k + 1}", "", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(230f, 72f), SelectionLook.Accent);
             var watch = button.gameObject.AddComponent<WatchToUnlockWeaponnew>();
+            button.onClick.AddListener(watch.watchvid);
             (watch.TotalViews, watch.trainnum) = (VideosToUnlock[k], k + 3);
             watch.WatchText = UiFactory.Text((Image)button.targetGraphic!, "WatchText", "", 22, Color.white);
             buttons[k] = button;
         }
         return buttons;
+    }
+
+    // Under the cash it earns; only with the hub, which shows the video and pays for it.
+    private static Button CashVideo(Canvas canvas, TrainSelection screen)
+    {
+        var button = SelectionLook.Button(canvas, "CashVideo", "Video: +500 cash", new Vector2(1f, 1f), new Vector2(-24f, -100f), new Vector2(240f, 56f), SelectionLook.Accent);
+        button.onClick.AddListener(screen.WatchVideo);
+        screen.CashVideo = button.gameObject;
+        return button;
     }
 
     private static void TrainsPopUp(Canvas canvas, TrainSelection screen)

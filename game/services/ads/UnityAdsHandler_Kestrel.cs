@@ -14,8 +14,10 @@ public sealed class UnityAdsHandler_Kestrel : Behaviour, IAdNetworkAdapter
 
     public static UnityAdsHandler_Kestrel? Instance;
 
-    /// <summary>The game's Unity Ads game id.</summary>
-    public string AdID = "3947813";
+    /// <summary>The game's Unity Ads game id, unless the hub's object sets another.</summary>
+    public const string GameId = "3947813";
+
+    public string AdID = GameId;
     public bool testMode;
     public bool isIntialized;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Railwright.Game.Services;
 using Railwright.Game.World;
+using Railwright.Platform.Sdk.Ads;
 using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
 
@@ -65,11 +66,20 @@ public sealed class TrainSelection : Behaviour
     public GameObject? NeedCash;
     public Text? NeedCashText;
 
+    /// <summary>The cash video's button: shown only with the hub, which shows the video and pays for it.</summary>
+    public GameObject? CashVideo;
+
+    /// <summary>The id the watch buttons' video network is started with, if nothing started it before.</summary>
+    public string VideoGameId = UnityAdsHandler_Kestrel.GameId;
+
     private GameObject?[] watchButtons = [];
 
     protected override void Start()
     {
         watchButtons = [Watchvid1, Watchvid2, Watchvid3, Watchvid4];
+        if (AdSdks.UnityAds is { isSupported: true, isInitialized: false } network)
+            network.Initialize(VideoGameId, false);
+        CashVideo?.SetActive(PluginManager.Instance is not null);
         ShowTrainsPopUpOnce();
         foreach (var button in AllButtons)
             Tween.ScaleFrom(button, TweenVector.X(0.4f), new TweenOptions { time = 1f, easeType = EaseType.easeOutSine });
@@ -203,6 +213,20 @@ public sealed class TrainSelection : Behaviour
         btnclz?.Play();
         StoredKeys.SelTrainKey.Write(index);
         SceneManager.LoadScene(LevelSelection.SceneName);
+    }
+
+    /// <summary>
+    /// The share note of locked train 2: asks for the share sheet, and a share handed over online owns
+    /// the train. No share sheet says whether the player posted, and nothing else in the game owns it.
+    /// </summary>
+    public void Share()
+    {
+        btnclz?.Play();
+        if (PluginManager.Instance is not { } hub)
+            return;
+        hub.NativeShare(NativeShare.FACEBOOK);
+        if (hub.isInternetAvailable && !Owned(SharedTrain))
+            StoredKeys.TrainStatusKey(SharedTrain).Write(StoredKeys.Owned);
     }
 
     public void CloseTrainsUnlockPop() => UnlcokTrainsPopup?.SetActive(false);

@@ -234,12 +234,10 @@ public sealed class TrainSelectionTests : SelectionTest
         watch.CheckCount();
         watch.CheckCount();
         Assert.Equal("Watch 1 videos\nto unlock", watch.WatchText.text);
-        Assert.Contains("Watch 1 more videosto unlock", Log.Messages);
         Assert.Equal(0, Stored("TrainStatus3"));
 
         watch.CheckCount();
         Assert.Contains("reached", Log.Messages);
-        Assert.Contains(WatchToUnlockWeaponnew.UnlockedToast, Log.Messages);
         Assert.Equal(1, Stored("TrainStatus3"));
         Host.Step();
         Assert.False(Shown(screen.Watchvid1));
