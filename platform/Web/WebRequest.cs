@@ -47,8 +47,12 @@ public sealed class WebRequest : CustomYieldInstruction
 
     public override bool keepWaiting => !done;
 
-    /// <summary>Requests sent and not yet ended, over the whole program: a host that runs faster than real time waits for them.</summary>
+    /// <summary>Requests sent and not yet ended, and worker tasks running, over the whole program: a host that runs faster than real time waits for them.</summary>
     public static int InFlight => Volatile.Read(ref inFlight);
+
+    internal static void BeginWork() => Interlocked.Increment(ref inFlight);
+
+    internal static void EndWork() => Interlocked.Decrement(ref inFlight);
 
     /// <summary>Starts the request; a second call does nothing.</summary>
     public WebRequest SendWebRequest()

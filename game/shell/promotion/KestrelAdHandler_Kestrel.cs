@@ -1,6 +1,7 @@
 using System.Collections;
 using Railwright.Game.Services;
 using Railwright.Platform.Storage;
+using Railwright.Platform.Web;
 
 namespace Railwright.Game.Shell;
 
@@ -21,6 +22,9 @@ public sealed class KestrelAdHandler_Kestrel : Behaviour
     /// <summary>The menu-ad step has finished, downloaded or not.</summary>
     public bool isIntialized;
 
+    // Decoded off the main thread during the start-up, for the menu-ad scene to show without decoding it again.
+    private Texture2D? menuAdPicture;
+
     private static bool Online => PluginManager.Instance is { isInternetAvailable: true };
 
     private static CommonData? Config => ServerDataHandler.Instance?.CommonData;
@@ -33,10 +37,26 @@ public sealed class KestrelAdHandler_Kestrel : Behaviour
         if (Online && Config?.MiniMoreGames is { } mini && GameDataHandler.Instance?.GameData is { } data && mini.version != data.miniMoregamesVersion)
             StartCoroutine(DownloadMiniGamesTask.DownloadAll(mini, PluginManager.Instance!.isPotraitGame));
         if (CachedPictureIsGood())
-            Finish();
+            StartCoroutine(DecodeCached(PromotionFiles.MenuAdPath!));
         else
             DownLoadAd();
         yield return null;
+    }
+
+    /// <summary>The menu ad's picture decoded during the start-up, once; null when there is none to hand over.</summary>
+    public Texture2D? TakeMenuAdPicture()
+    {
+        var picture = menuAdPicture;
+        menuAdPicture = null;
+        return picture;
+    }
+
+    private IEnumerator DecodeCached(string path)
+    {
+        var decode = new WorkerTask<Texture2D?>(() => PromotionFiles.Load(path));
+        yield return decode;
+        menuAdPicture = decode.result;
+        Finish();
     }
 
     /// <summary>Fetches the menu ad's picture of the game's orientation; the start-up goes on whatever comes back.</summary>
@@ -75,6 +95,7 @@ public sealed class KestrelAdHandler_Kestrel : Behaviour
             edit.SetString(StoredKeys.LastDownloadTime, StoredDate.ToText(Today));
             edit.SetString(StoredKeys.PreviousPkg, package);
         });
+        menuAdPicture = download.picture;
         Finish();
         PluginManager.Instance?.ShowToast(DownloadedToast);
     }

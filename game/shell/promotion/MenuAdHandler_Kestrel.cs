@@ -119,7 +119,9 @@ public sealed class MenuAdHandler_Kestrel : Behaviour
     private void ShowPicture()
     {
         var package = ServerDataHandler.Instance?.CommonData?.MenuAd.KestrelAd.PackageName ?? "";
-        var texture = PromotionFiles.MenuAdPath is { } path && File.Exists(path) && !PromotedGames.IsInstalled(package) ? PromotionFiles.Load(path) : null;
+        var texture = PromotionFiles.MenuAdPath is { } path && File.Exists(path) && !PromotedGames.IsInstalled(package)
+            ? KestrelAdHandler_Kestrel.Instance?.TakeMenuAdPicture() ?? PromotionFiles.Load(path)
+            : null;
         if (texture is null)
         {
             ReloadGameData();

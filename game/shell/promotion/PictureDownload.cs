@@ -6,9 +6,9 @@ namespace Railwright.Game.Shell;
 /// One picture fetched into the data folder, whole and decodable or not at all: the download lands
 /// beside its destination, is decoded once it has come, and only a picture takes the destination's
 /// place; anything else (cut short, not a picture, an error answer) leaves the old file as it was.
-/// A routine waits on it with <c>yield return</c> and reads <see cref="error"/>. The decoding runs on
-/// the main thread (a few tens of milliseconds, during the start-up), so a host that steps frames
-/// faster than real time waits for it as it waits for the request.
+/// A routine waits on it with <c>yield return</c> and reads <see cref="error"/> and <see cref="picture"/>.
+/// The check (a decode of a few tens of milliseconds, during the start-up) runs on a worker thread, so
+/// the frames go on meanwhile.
 /// </summary>
 public sealed class PictureDownload : CustomYieldInstruction
 {
@@ -17,7 +17,8 @@ public sealed class PictureDownload : CustomYieldInstruction
     private readonly WebRequest request;
     private readonly string destination;
     private readonly string arrived;
-    private bool checkedPicture;
+    private WorkerTask<(Texture2D? picture, string? problem)>? check;
+    private bool over;
 
     private PictureDownload(string link, string destination)
     {
@@ -36,34 +37,44 @@ public sealed class PictureDownload : CustomYieldInstruction
     /// <summary>Why the picture did not arrive, or null once it is in place; read it when the wait is over.</summary>
     public string? error { get; private set; }
 
+    /// <summary>The picture as it was checked, once it is in place: no need to decode its file again.</summary>
+    public Texture2D? picture { get; private set; }
+
     public override bool keepWaiting
     {
         get
         {
+            if (over)
+                return false;
             if (!request.isDone)
                 return true;
-            if (!checkedPicture)
-            {
-                checkedPicture = true;
-                error = request.error ?? Check();
-            }
-            return false;
+            if (request.error is { } failed)
+                return End(null, failed);
+            check ??= new WorkerTask<(Texture2D?, string?)>(Check);
+            return check.keepWaiting || End(check.result.picture, check.result.problem);
         }
     }
 
-    private string? Check()
+    private bool End(Texture2D? checkedPicture, string? problem)
+    {
+        (picture, error, over) = (checkedPicture, problem, true);
+        return false;
+    }
+
+    // On the worker thread.
+    private (Texture2D?, string?) Check()
     {
         try
         {
             var bytes = File.ReadAllBytes(arrived);
-            if (WebImage.Decode(bytes, Path.GetFileName(destination), out var problem) is null)
-                return problem;
+            if (WebImage.Decode(bytes, Path.GetFileName(destination), out var problem) is not { } decoded)
+                return (null, problem);
             File.Move(arrived, destination, overwrite: true);
-            return null;
+            return (decoded, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e.Message;
+            return (null, e.Message);
         }
         finally
         {
