@@ -1,5 +1,6 @@
 using Railwright.Game.Content;
 using Railwright.Game.Level;
+using Railwright.Platform.Hosting;
 
 namespace Railwright.Bench;
 
@@ -31,14 +32,21 @@ public sealed class LevelFrameBenchmark : IBenchmark
         var activation = warmup.FramesRun;
         LevelRun.PlayToEnd(warmup);
 
-        var host = LevelRun.StartWithAutopilot();
-        pilot = TrainController.instance!.GetComponent<AutoPilot>()!;
+        var bare = Measured(LevelRun.StartWithAutopilot, activation, signal.atM);
+        using var session = new HubSession();
+        var withHub = Measured(() => LevelRun.OpenWithAutopilot(session.Host), activation, signal.atM);
+        return $"{bare.MicrosecondsPerIteration:F1} us/frame, {bare.BytesPerIteration:F0} B/frame"
+            + $" (with the services hub alive and its ads loaded: {withHub.MicrosecondsPerIteration:F1} us, {withHub.BytesPerIteration:F0} B)";
+    }
+
+    private static Measure.Result Measured(Func<HeadlessHost> start, int activation, float signalM)
+    {
+        var host = start();
+        var pilot = TrainController.instance!.GetComponent<AutoPilot>()!;
         host.RunFrames(activation - FramesBeforeActivation);
         var result = Measure.Timed(Frames, host.Step);
-        var passed = pilot.engineM > signal.atM;
-        EngineState.ResetForTests();
-        if (!passed)
+        if (pilot.engineM <= signalM)
             throw new InvalidOperationException($"The measured frames ended before the train passed its signal (engine at {pilot.engineM:F0} m).");
-        return $"{result.MicrosecondsPerIteration:F1} us/frame, {result.BytesPerIteration:F0} B/frame";
+        return result;
     }
 }

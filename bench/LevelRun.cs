@@ -20,7 +20,12 @@ public static class LevelRun
     public static HeadlessHost StartWithAutopilot()
     {
         FreshGame.Reset();
-        var host = new HeadlessHost();
+        return OpenWithAutopilot(new HeadlessHost());
+    }
+
+    /// <summary>The level opened on <paramref name="host"/> as it stands (with whatever runs beside it), the autopilot driving.</summary>
+    public static HeadlessHost OpenWithAutopilot(HeadlessHost host)
+    {
         host.LoadScene(SceneName);
         TrainController.instance!.gameObject.AddComponent<AutoPilot>();
         return host;
