@@ -17,7 +17,7 @@ public sealed record AppOptions
           --autoplay          the game plays itself: Play on the menu, the selected train, the newest
                               open level, and the autopilot drives it; the run ends on the results
                               screen after its first frame, and the last line printed is
-                              "result: completed|failed level=N stations=R/T xp=X stars=S time_left=T saved=yes|no";
+                              "result: completed|failed level=N stations=R/T xp=X stars=S time_left=T saved=yes|no sim_s=S wall_s=W";
                               it stops after 60 s of game time without progress
           --mistake NAME      with --autoplay, the autopilot makes one mistake all along the level:
                               speeding, silent-crossing, running-red, other-branch, wrong-station, dawdling

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Railwright.Game.Level;
 using Railwright.Platform.Storage;
@@ -12,9 +13,13 @@ public sealed record LevelResult(bool completed, int level, int stationsReached,
 
     public int exitCode => completed ? ExitCodes.Ok : ExitCodes.LevelFailed;
 
-    /// <summary>The result line; saved=no when anything the run stored so far was kept in memory only.</summary>
+    /// <summary>The result line; saved=no when anything the run stored so far was kept in memory only; the simulated and the wall seconds of the whole process.</summary>
     public string Line() => Line(saved: StoredSettings.Problem is null);
 
     private string Line(bool saved) => string.Create(CultureInfo.InvariantCulture,
-        $"result: {(completed ? "completed" : "failed")} level={level} stations={stationsReached}/{totalStations} xp={xp} stars={stars} time_left={timeLeftS} saved={(saved ? "yes" : "no")}");
+        $"result: {(completed ? "completed" : "failed")} level={level} stations={stationsReached}/{totalStations} xp={xp} stars={stars} time_left={timeLeftS} saved={(saved ? "yes" : "no")}"
+        + $" sim_s={Time.unscaledTimeAsDouble:F1} wall_s={WallSeconds():F2}");
+
+    // Since the process started, its start-up included: the whole run's speed is sim_s / wall_s.
+    private static double WallSeconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 }

@@ -58,6 +58,8 @@ public static class Time
 
     public static float unscaledTime => (float)unscaledGameTime;
 
+    public static double unscaledTimeAsDouble => unscaledGameTime;
+
     public static float fixedTime => (float)fixedGameTime;
 
     public static float realtimeSinceStartup => (float)realtime;

@@ -10,7 +10,7 @@ namespace Railwright.App.Tests;
 /// </summary>
 public sealed class UnsavedProgressTests
 {
-    private const string ResultSavedNo = @"^result: completed level=\d+ stations=(\d+)/\1 xp=\d+ stars=\d time_left=\d+ saved=no$";
+    private const string ResultSavedNo = @"^result: completed level=\d+ stations=(\d+)/\1 xp=\d+ stars=\d time_left=\d+ saved=no sim_s=\d+\.\d wall_s=\d+\.\d\d$";
 
     /// <summary>64 KB hold the new store and its log, and fill up with the first level's progress.</summary>
     [MountFact]
@@ -59,8 +59,9 @@ public sealed class UnsavedProgressTests
             using var game = Process.Start(start)!;
             var errors = game.StandardError.ReadToEndAsync();
             _ = game.StandardOutput.ReadToEndAsync();
-            // Into the level: the store has been written by then.
-            await Task.Delay(TimeSpan.FromSeconds(1.5));
+            // As soon as the store is open: the whole run takes little more than a second, so a kill at a
+            // fixed time could land after its end.
+            await WaitFor(() => File.Exists(Path.Combine(folder, StoredSettings.FileName)));
             using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
                 await kill.WaitForExitAsync();
             using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
@@ -95,6 +96,16 @@ public sealed class UnsavedProgressTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static async Task WaitFor(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "the game never opened its store");
+            await Task.Delay(2);
         }
     }
 

@@ -53,9 +53,7 @@ RunFrames(measuredFrames, pauseMilliseconds: 0);
 if (ready)
     MixCapture.Attach();
 var energyBefore = MixCapture.Left + MixCapture.Right;
-var before = GC.GetAllocatedBytesForCurrentThread();
-RunFrames(measuredFrames, pauseMilliseconds: 0);
-Report("bytes-per-frame", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)measuredFrames);
+Report("bytes-per-frame", RunFrames(measuredFrames, pauseMilliseconds: 0) / (double)measuredFrames);
 if (ready)
 {
     // The device pulls the mix on its own thread; on a busy machine a few unpaused frames can pass
@@ -74,14 +72,19 @@ foreach (var warning in log.Warnings)
 Report("errors", log.Errors.Count());
 return 0;
 
-void RunFrames(int frames, int pauseMilliseconds)
+// The bytes the frames themselves allocated: the harness's own first calls around them do not count.
+long RunFrames(int frames, int pauseMilliseconds)
 {
+    var allocated = 0L;
     for (var i = 0; i < frames; i++)
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
         host.Step();
         AudioSystem.Update();
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         Thread.Sleep(pauseMilliseconds);
     }
+    return allocated;
 }
 
 static void Report(string key, object value) => Console.WriteLine(FormattableString.Invariant($"{key}={value}"));

@@ -17,7 +17,7 @@ public sealed class HeadlessAutoplayTests
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
             var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             Assert.Matches(@"^ran \d+ frames of LevelComplete in \d+ ms$", lines[^2]);
-            Assert.Matches(@"^result: completed level=1 stations=(\d+)/\1 xp=\d+ stars=3 time_left=\d+ saved=yes$", lines[^1]);
+            Assert.Matches(@"^result: completed level=1 stations=(\d+)/\1 xp=\d+ stars=3 time_left=\d+ saved=yes sim_s=\d+\.\d wall_s=\d+\.\d\d$", lines[^1]);
             var stored = settings.Output.Split('\n', StringSplitOptions.TrimEntries);
             Assert.Contains("LevelsUnlocked=2", stored);
             Assert.Contains(stored, line => line.StartsWith("TotalMoney=", StringComparison.Ordinal) && int.Parse(line["TotalMoney=".Length..]) > 0);

@@ -25,8 +25,8 @@ public sealed record AppRun(int ExitCode, bool TimedOut, double ElapsedMs, IRead
     /// <summary>True when the run printed "result: completed" and exited 0.</summary>
     public bool Completed => ExitCode == 0 && ResultIndex >= 0 && Output[ResultIndex].Text.StartsWith("result: completed", StringComparison.Ordinal);
 
-    /// <summary>False when the result line says the store could not keep the result (" saved=no").</summary>
-    public bool Saved => ResultIndex < 0 || !Output[ResultIndex].Text.EndsWith(" saved=no", StringComparison.Ordinal);
+    /// <summary>False when the result line says the store could not keep the result (" saved=no ").</summary>
+    public bool Saved => ResultIndex < 0 || !Output[ResultIndex].Text.Contains(" saved=no ", StringComparison.Ordinal);
 
     /// <summary>What the run said about itself, for a report: its exit and the last line or error it printed.</summary>
     public string Describe()

@@ -38,17 +38,23 @@ public sealed class AdNetwork
             script.Enqueue(outcome);
     }
 
-    /// <summary>Loads one ad; exactly one of <paramref name="filled"/> and <paramref name="failed"/> (with the reason) runs, on a worker thread.</summary>
-    public void Load(bool banner, Action<AdCreative> filled, Action<string> failed) =>
+    /// <summary>
+    /// Loads one ad; exactly one of <paramref name="filled"/> and <paramref name="failed"/> (with the reason)
+    /// runs, on a worker thread. The outcome is drawn as the load is asked for, so a script's outcomes
+    /// go to the loads in the order they were asked for, whichever worker runs first.
+    /// </summary>
+    public void Load(bool banner, Action<AdCreative> filled, Action<string> failed)
+    {
+        var outcome = Next();
         _ = Task.Run(async () =>
         {
             await Task.Delay(Math.Max(0, settings.delayMs)).ConfigureAwait(false);
-            var outcome = Next();
             var (ad, problem) = outcome == AdOutcome.Fill ? await Fetch(CreativeName(banner)).ConfigureAwait(false) : (null, Text(outcome));
             if (ad is null)
                 Debug.Log($"{name}: the load failed ({problem}).");
             Guarded(ad is not null ? () => filled(ad) : () => failed(problem!));
         });
+    }
 
     /// <summary>Runs <paramref name="callback"/> on a worker thread, as the real SDKs raise their events.</summary>
     public static void Raise(Action callback) => _ = Task.Run(() => Guarded(callback));

@@ -112,7 +112,9 @@ public sealed class TypeReferences : ISignatureTypeProvider<ImmutableArray<strin
                     Note(Token(il.ReadInt32()));
                     break;
                 case OperandType.InlineSwitch:
-                    il.Offset += 4 * il.ReadInt32();
+                    // Read the count before taking the offset: `Offset += 4 * ReadInt32()` would drop the count's own 4 bytes.
+                    var targets = il.ReadInt32();
+                    il.Offset += 4 * targets;
                     break;
                 default:
                     il.Offset += OperandSize(opCode.OperandType);

@@ -1,4 +1,5 @@
 using System.Text;
+using Railwright.Platform.Hosting;
 using Microsoft.Extensions.Time.Testing;
 using static Railwright.Platform.Tests.Web.ScriptedServer;
 
@@ -24,7 +25,12 @@ public sealed class WebRequestTests : EngineTest
         string? seen = null;
         LoadScene("Web", () => new GameObject("Asker").AddComponent<Asker>().Ask(request, text => seen = text));
 
-        Assert.True(Host.RunUntil(() => seen is not null, maxFrames: 600));
+        // Frames at the network's pace: headless frames alone pass 600 in a few milliseconds.
+        Assert.True(Host.RunUntil(() =>
+        {
+            NetworkPace.Keep();
+            return seen is not null;
+        }, maxFrames: 600));
 
         Assert.Equal("5-11-2026#7:3:9 for /time.php", seen);
         Assert.Equal((200, null), (request.responseCode, request.error));
