@@ -183,7 +183,8 @@ public sealed class JsonLinesFile : IDisposable
     {
         if (stream is null)
             Open();
-        else if (sizeBytes > 0 && sizeBytes + line.Length > limitBytes)
+        // Also right after opening: a file left large by an earlier run moves aside at once.
+        if (sizeBytes > 0 && sizeBytes + line.Length > limitBytes)
             Rotate();
         stream!.Write(line);
         sizeBytes += line.Length;
