@@ -56,13 +56,14 @@ public sealed class CrashReportProcessTests : IDisposable
     }
 
     [Fact]
-    public void A_start_without_a_hook_writes_no_report_and_tells_of_none()
+    public void A_start_without_a_hook_writes_no_report_tells_of_none_and_leaves_the_push_start_up_on_disk()
     {
         var run = Run();
 
         Assert.True(run.ExitCode == ExitCodes.Ok, Describe(run));
         Assert.False(Directory.Exists(Path.Combine(folder, CrashReports.FolderName)));
         Assert.DoesNotContain("crash report", run.Errors, StringComparison.Ordinal);
+        Assert.Equal(4, File.ReadAllLines(Path.Combine(folder, "push", "onesignal.jsonl")).Length);
     }
 
     private AppProcess.Result Run(IDictionary<string, string?>? environment = null) =>
