@@ -74,7 +74,7 @@ public sealed class AnalyticsFanOutTests : AnalyticsTest
     }
 
     [Fact]
-    public void The_handlers_register_when_the_table_says_and_game_analytics_starts_its_sdk_on_its_first_frame()
+    public void The_handlers_register_at_wake_except_the_engines_at_its_first_frame_when_game_analytics_starts_its_sdk()
     {
         sdks.Install();
         LoadScene("Hub", () => AddAnalytics(new GameObject(PluginManager.ObjectName)));
