@@ -18,6 +18,8 @@ public static class GameSession
         Debug.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
         using var logFile = new FileLogSink(Path.Combine(DataDirectory.Path, LogFileName));
         Debug.AddSink(logFile);
+        using var crashes = new CrashReports(DataDirectory.Path, Game.Services.GameIdentity.VersionName);
+        crashes.TellWaiting();
         using var signals = new QuitSignals();
         try
         {
@@ -28,6 +30,7 @@ public static class GameSession
         catch (Exception e)
         {
             Debug.LogException(e);
+            crashes.Write(e, CrashReports.MainLoop);
             return ExitCodes.Failed;
         }
         finally

@@ -49,6 +49,13 @@ public static class GameStatics
         Services.AppLovinAdsHandler.Instance = null;
         Services.FacebookAdsHandler.Instance = null;
         Services.LocalNotificationHandler_Kestrel.Instance = null;
+        Services.AnalyticsHandler_Kestrel.Instance = null;
+        Services.CrashlyticsHandler_Kestrel.Instance = null;
+        Services.FacebookHandler_Kestrel.Instance = null;
+        Services.EngineAnalyticsHandler_Kestrel.Instance = null;
+        Services.GameAnalytics_Handler_Kestrel.Instance = null;
+        Services.OneSignalHandler_Kestrel.Instance = null;
+        Services.OneSignalHandler_Kestrel.requiresUserPrivacyConsent = false;
         Shell.KestrelAdHandler_Kestrel.Instance = null;
         Shell.DownloadMiniGamesTask.count = 0;
         Shell.MenuAdHandler_Kestrel.Instance = null;

@@ -200,8 +200,11 @@ public sealed partial class PluginManager
 
     public void OnNoAdsFound() => KestrelLibHandler_Kestrel.Instance?.DismissLoading();
 
-    public void ShowLevelCompletedInterstitialAd() =>
+    public void ShowLevelCompletedInterstitialAd()
+    {
         StartCoroutine(ShowInterstitialAfter(Config?.AdsDelay.LevelCompletedDelay ?? 0f));
+        SetReachedPage(AnalyticsHandler_Kestrel.Page.Level_Completed);
+    }
 
     public void ShowLevelFailedInterstitialAd()
     {
@@ -209,17 +212,22 @@ public sealed partial class PluginManager
         if (config is not { isalterAds: true })
         {
             StartCoroutine(ShowInterstitialAfter(config?.AdsDelay.LevelFailedDelay ?? 0f));
+            SetReachedPage(AnalyticsHandler_Kestrel.Page.Level_Failed);
         }
         else if (LevelFailCount % 2 == 0)
         {
             StartCoroutine(ShowInterstitialAfter(config.AdsDelay.LevelFailedDelay));
+            SetReachedPage(AnalyticsHandler_Kestrel.Page.Level_Failed);
             Debug.Log("Level Failed Ad Called");
         }
         LevelFailCount++;
     }
 
-    public void ShowPauseToHomeInterstitalAd() =>
+    public void ShowPauseToHomeInterstitalAd()
+    {
         StartCoroutine(ShowInterstitialAfter(Config?.AdsDelay.LevelCompletedDelay ?? 0f));
+        SetReachedPage(AnalyticsHandler_Kestrel.Page.Pause_To_Home);
+    }
 
     // Game time: a paused level (time scale 0) holds the ad back until it runs again.
     private IEnumerator ShowInterstitialAfter(float delayS)

@@ -41,6 +41,9 @@ public static class EngineState
         Web.WebSettings.ResetForTests();
         Sdk.StandInSettings.Reload();
         Sdk.Ads.AdSdks.Reset();
+        Sdk.Analytics.AnalyticsSdks.Reset();
+        Sdk.Push.PushSdks.Reset();
+        Sdk.Analytics.JsonLinesFile.CloseAll();
         Sdk.Ads.AdStandIns.Reset();
         Sdk.Ads.AdOverlay.Reset();
         Sdk.NativeMessages.Reset();

@@ -2,6 +2,8 @@ using Railwright.Game.Services;
 using Railwright.Game.Shell;
 using Railwright.Game.Social;
 using Railwright.Platform.Sdk.Ads;
+using Railwright.Platform.Sdk.Analytics;
+using Railwright.Platform.Sdk.Push;
 
 namespace Railwright.Game.Content;
 
@@ -39,6 +41,8 @@ public static class HubScenes
         // The desktop's ad networks, their pictures from the same server.
         AdStandIns.CreativeServer = server;
         AdStandIns.InstallDefaults();
+        AnalyticsSdks.InstallDefaults();
+        PushSdks.InstallDefaults();
         var hub = new GameObject(PluginManager.ObjectName);
         hub.AddComponent<MainThread>();
         hub.AddComponent<InternetHandler>().probeUrl = server + "/";
@@ -54,6 +58,12 @@ public static class HubScenes
         hub.AddComponent<LocalNotificationHandler_Kestrel>();
         hub.AddComponent<TrackInstallsHandler>().TrackServer = server;
         hub.AddComponent<KestrelAdHandler_Kestrel>();
+        hub.AddComponent<AnalyticsHandler_Kestrel>();
+        hub.AddComponent<CrashlyticsHandler_Kestrel>();
+        hub.AddComponent<FacebookHandler_Kestrel>();
+        hub.AddComponent<EngineAnalyticsHandler_Kestrel>();
+        hub.AddComponent<GameAnalytics_Handler_Kestrel>();
+        hub.AddComponent<OneSignalHandler_Kestrel>();
         hub.AddComponent<LoginHandler>();
         hub.AddComponent<TwitterHandler>();
         var manager = hub.AddComponent<PluginManager>();

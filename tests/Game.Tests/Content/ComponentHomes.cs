@@ -155,6 +155,8 @@ public static class ComponentHomes
         typeof(KestrelLibHandler_Kestrel), typeof(BridgeManager_Kestrel), typeof(AdmobHandler_Kestrel), typeof(UnityAdsHandler_Kestrel),
         typeof(VungleAdHandler_Kestrel), typeof(IronSourceHandler), typeof(AppLovinAdsHandler), typeof(FacebookAdsHandler),
         typeof(LocalNotificationHandler_Kestrel), typeof(TrackInstallsHandler), typeof(LoginHandler), typeof(TwitterHandler), typeof(KestrelAdHandler_Kestrel),
+        typeof(AnalyticsHandler_Kestrel), typeof(CrashlyticsHandler_Kestrel), typeof(FacebookHandler_Kestrel), typeof(EngineAnalyticsHandler_Kestrel),
+        typeof(GameAnalytics_Handler_Kestrel), typeof(OneSignalHandler_Kestrel),
     ];
 
     /// <summary>Made only when the run plays itself (--autoplay), and where.</summary>
