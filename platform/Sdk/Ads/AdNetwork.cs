@@ -11,6 +11,9 @@ namespace Railwright.Platform.Sdk.Ads;
 /// </summary>
 public sealed class AdNetwork
 {
+    private static readonly object eventsLock = new();
+    private static Task lastEvent = Task.CompletedTask;
+
     private readonly AdNetworkSettings settings;
     private readonly AdSettings shared;
     private readonly ConcurrentQueue<AdOutcome> script = new();
@@ -56,8 +59,15 @@ public sealed class AdNetwork
         });
     }
 
-    /// <summary>Runs <paramref name="callback"/> on a worker thread, as the real SDKs raise their events.</summary>
-    public static void Raise(Action callback) => _ = Task.Run(() => Guarded(callback));
+    /// <summary>
+    /// Runs <paramref name="callback"/> on a worker thread, as the real SDKs raise their events, after every
+    /// event raised before it: an ad's impression comes before its click, its reward before its close.
+    /// </summary>
+    public static void Raise(Action callback)
+    {
+        lock (eventsLock)
+            lastEvent = lastEvent.ContinueWith(_ => Guarded(callback), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
 
     // A handler that throws on a worker would vanish with its task; the log keeps it.
     private static void Guarded(Action callback)
