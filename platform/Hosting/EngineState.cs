@@ -41,6 +41,9 @@ public static class EngineState
         Web.WebSettings.ResetForTests();
         Sdk.StandInSettings.Reload();
         Sdk.Ads.AdSdks.Reset();
+        Sdk.SocialServer.Reset();
+        Sdk.SocialAccountPanel.Reset();
+        Sdk.PlayGamesScreens.Reset();
         Sdk.Ads.AdStandIns.Reset();
         Sdk.Ads.AdOverlay.Reset();
         Sdk.NativeMessages.Reset();
