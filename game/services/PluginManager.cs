@@ -170,6 +170,8 @@ public sealed partial class PluginManager : Behaviour
     {
         IronSourceHandler.Instance?.Initialize();
         VungleAdHandler_Kestrel.Instance?.Initialize();
+        if (FacebookHandler_Kestrel.Instance is { } facebook)
+            MainThread.Call(facebook.Initialize);
         FacebookAdsHandler.Instance?.Initialize();
         if (TrackInstallsHandler.Instance is { } tracker)
             tracker.StartCoroutine(tracker.Initialize());

@@ -56,6 +56,8 @@ public static class HubScenes
         hub.AddComponent<KestrelAdHandler_Kestrel>();
         hub.AddComponent<LoginHandler>();
         hub.AddComponent<TwitterHandler>();
+        hub.AddComponent<FacebookHandler_Kestrel>();
+        hub.AddComponent<GooglePlayGamesHandler>();
         var manager = hub.AddComponent<PluginManager>();
         manager.CommonDataURL = server + "/config/commondata.json";
         manager.BaseDataURL = server + "/config/basedata.json";

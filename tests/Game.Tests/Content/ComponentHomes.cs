@@ -155,6 +155,7 @@ public static class ComponentHomes
         typeof(KestrelLibHandler_Kestrel), typeof(BridgeManager_Kestrel), typeof(AdmobHandler_Kestrel), typeof(UnityAdsHandler_Kestrel),
         typeof(VungleAdHandler_Kestrel), typeof(IronSourceHandler), typeof(AppLovinAdsHandler), typeof(FacebookAdsHandler),
         typeof(LocalNotificationHandler_Kestrel), typeof(TrackInstallsHandler), typeof(LoginHandler), typeof(TwitterHandler), typeof(KestrelAdHandler_Kestrel),
+        typeof(FacebookHandler_Kestrel), typeof(GooglePlayGamesHandler),
     ];
 
     /// <summary>Made only when the run plays itself (--autoplay), and where.</summary>
@@ -192,6 +193,9 @@ public static class ComponentHomes
         [typeof(OffseMover)] = "scrolls a texture; no scene has scrolling water or belts, and the sky dome moves its own clouds",
         [typeof(SliderView_Item_kestrel)] = "made by the carousel at run time, one card per promoted game whose pictures the device holds; a fresh run holds none",
         [typeof(CheckList)] = "a diagnostic that runs the hub's level-related ad calls once; placed in a scene it would show interstitials and ask for a rewarded video the player never asked for",
+        [typeof(FacebookRequestFriendsHandler)] = "the friends screen's loader; no scene of the game opens a friends screen yet",
+        [typeof(FacebookFriendsHandler)] = "the friends screen's list; no scene of the game opens a friends screen yet",
+        [typeof(UserItem)] = "one friend of the friends screen's list, made per friend at run time",
         [typeof(NewBehaviourScript)] = "fits a background sprite to the camera; every scene has a 3D background",
     };
 }
