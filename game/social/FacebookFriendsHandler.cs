@@ -40,6 +40,8 @@ public sealed class FacebookFriendsHandler : Behaviour
         var copy = Instantiate(ItemTemplate!, Content);
         copy.SetActive(true);
         copy.transform.localScale = System.Numerics.Vector3.One;
+        var row = RectTransform.Of(copy);
+        row.anchoredPosition = new System.Numerics.Vector2(0f, -index * row.sizeDelta.Y - row.sizeDelta.Y / 2f);
         var item = copy.GetComponent<UserItem>()!;
         item.itemIndex = index;
         item.userID = friend.id;

@@ -1,0 +1,111 @@
+using Railwright.Game.Services;
+using Railwright.Game.Social;
+using Railwright.Platform.Sdk;
+
+namespace Railwright.Game.Tests.Social;
+
+public sealed class FacebookLoginTests : SocialTest
+{
+    [Fact]
+    public void A_Facebook_sign_in_is_stored_names_the_player_and_brings_their_picture()
+    {
+        StartHub("rail_fan");
+        var heard = new List<string>();
+        Sprite? picture = null;
+        LoginHandler.Authenticated += () => heard.Add($"authenticated, stored {SignedInStored()}");
+        LoginHandler.Share += () => heard.Add("share");
+        LoginHandler.LoadPicture += sprite => picture = sprite;
+
+        var name = SignInWithFacebook();
+        Assert.True(WaitFor(() => picture is not null), "no picture arrived");
+
+        Assert.Equal("rail_fan", name);
+        Assert.Equal("rail_fan", Facebook.userName);
+        Assert.Equal(["authenticated, stored False", "share"], heard);
+        Assert.Equal((int)LoginHandler.LoginType.FACEBOOK, StoredType());
+        Assert.True(Login.isAuthenticated());
+        Assert.Equal((128, 128), (picture!.texture.width, picture.texture.height));
+        Assert.Equal(System.Numerics.Vector2.Zero, picture.pivot);
+    }
+
+    [Fact]
+    public void Signing_out_ends_the_Facebook_session_and_deletes_the_stored_keys()
+    {
+        StartHub("rail_fan");
+        SignInWithFacebook();
+
+        Login.SignOut();
+        FacebookGraphResult? afterwards = null;
+        Facebook.sdk.API(FacebookHandler_Kestrel.NamePath, FacebookHttpMethod.GET, result => afterwards = result);
+
+        Assert.True(WaitFor(() => afterwards is not null));
+        Assert.False(Facebook.sdk.IsLoggedIn);
+        Assert.False(SignedInStored());
+        Assert.Equal(FacebookStandIn.NotLoggedIn, afterwards!.Error);
+        Assert.Contains(LoginHandler.SignedOut, Log.Errors);
+    }
+
+    public static TheoryData<string, string?> Failures => new()
+    {
+        { "unreachable", "rail_fan" },
+        { "no account chosen", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_failed_login_raises_AuthenticateFailed_and_stores_nothing(string why, string? account)
+    {
+        StartHub(account);
+        if (why == "unreachable")
+            SocialServer.Override("http://127.0.0.1:1");
+        var failed = 0;
+        var authenticated = 0;
+        LoginHandler.AuthenticateFailed += () => failed++;
+        LoginHandler.Authenticated += () => authenticated++;
+
+        Login.Login(LoginHandler.LoginType.FACEBOOK);
+
+        Assert.True(WaitFor(() => failed == 1), why);
+        Settle();
+        Assert.Equal((1, 0), (failed, authenticated));
+        Assert.False(SignedInStored());
+        Assert.DoesNotContain(Log.Messages, m => m.Contains("access_token", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Offline_the_login_says_Internet_Not_Available_and_raises_nothing()
+    {
+        StartHub("rail_fan", online: false);
+        var events = 0;
+        LoginHandler.Authenticated += () => events++;
+        LoginHandler.AuthenticateFailed += () => events++;
+
+        Login.Login(LoginHandler.LoginType.FACEBOOK);
+        Settle();
+
+        Assert.Equal([FacebookHandler_Kestrel.InternetNotAvailable], Toasts);
+        Assert.Equal(0, events);
+        Assert.False(Facebook.sdk.IsLoggedIn);
+    }
+
+    [Fact]
+    public void Neither_a_token_nor_an_account_id_reaches_the_log()
+    {
+        StartHub("rail_fan");
+        SignInWithFacebook();
+        Settle();
+        var id = GraphIdOfMe();
+
+        Assert.DoesNotContain(Log.Messages, m => m.Contains(id, StringComparison.Ordinal));
+    }
+
+    private string GraphIdOfMe()
+    {
+        FacebookGraphResult? me = null;
+        Facebook.sdk.API("/me", FacebookHttpMethod.GET, result => me = result);
+        Assert.True(WaitFor(() => me is not null));
+        var id = System.Text.Json.JsonDocument.Parse(me!.RawResult).RootElement.GetProperty("id").GetString()!;
+        Assert.Matches("^[0-9]{15}$", id);
+        return id;
+    }
+}
