@@ -10,6 +10,7 @@ namespace Railwright.Game.Social;
 /// </summary>
 public sealed class FacebookRequestFriendsHandler : Behaviour
 {
+    public const string SceneName = "FacebookRequestScene";
     public const string InviteMessage = "Come play this great game!";
     public const string SelectAtLeastOne = "Please Select At Least One Friend";
     public const string RequestsPath = "/me/apprequests/";

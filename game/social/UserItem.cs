@@ -18,7 +18,13 @@ public sealed class UserItem : Behaviour
     public Button? SendButton;
     public Button? ReceiveButton;
 
-    protected override void Start() => checkBox?.onValueChanged.AddListener(OnChecked);
+    // Hooked here rather than by the screen's builder: a copy of the template must call its own item.
+    protected override void Start()
+    {
+        checkBox?.onValueChanged.AddListener(OnChecked);
+        SendButton?.onClick.AddListener(Send);
+        ReceiveButton?.onClick.AddListener(Receive);
+    }
 
     public void LoadPicture() =>
         FacebookHandler_Kestrel.Instance?.sdk.API(GraphPicture.Path(Uri.EscapeDataString(userID)), FacebookHttpMethod.GET,

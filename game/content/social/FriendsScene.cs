@@ -10,7 +10,7 @@ namespace Railwright.Game.Content;
 /// </summary>
 internal static class FriendsScene
 {
-    public const string SceneName = "FacebookRequestScene";
+    public const string SceneName = FacebookRequestFriendsHandler.SceneName;
     public const float RowHeight = 86f;
 
     private static readonly Vector2 WindowSize = new(1000f, 680f);
@@ -53,7 +53,7 @@ internal static class FriendsScene
         back.onClick.AddListener(() => SceneManager.LoadScene(Shell.Menu.SceneName));
     }
 
-    /// <summary>The row copied once per friend; kept hidden outside the list.</summary>
+    /// <summary>The row copied once per friend; kept hidden outside the list. Each copy hooks its own controls when it starts.</summary>
     private static GameObject Item(Component parent)
     {
         var row = UiFactory.Image(parent, "Friend", ShellStyle.Top, Vector2.Zero, new Vector2(ListSize.X, RowHeight - 8f), Row, ShellStyle.Rounded);
@@ -64,10 +64,8 @@ internal static class FriendsScene
         item.ProfilePicture.color = NoPicture;
         item.Name = UiFactory.Label(row, "Name", "", new Vector2(0f, 0.5f), new Vector2(370f, 0f), new Vector2(400f, 60f), 30, Color.white, TextAnchor.MiddleLeft);
         item.SendButton = ShellStyle.Button(row, "Send", "Send", new Vector2(1f, 0.5f), new Vector2(-290f, 0f), new Vector2(160f, 62f), ShellStyle.Go);
-        item.SendButton.onClick.AddListener(item.Send);
         item.SendButton.interactable = false;
         item.ReceiveButton = ShellStyle.Button(row, "Collect", "Collect", new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(160f, 62f), ShellStyle.Gold);
-        item.ReceiveButton.onClick.AddListener(item.Receive);
         item.ReceiveButton.interactable = false;
         row.gameObject.SetActive(false);
         return row.gameObject;

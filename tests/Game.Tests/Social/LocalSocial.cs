@@ -1,3 +1,6 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json;
 using Railwright.SocialService;
 
 namespace Railwright.Game.Tests.Social;
@@ -13,8 +16,47 @@ public sealed class LocalSocial : IDisposable
 
     public string BaseUrl => Service.BaseUrl;
 
+    private HttpClient Http => http ??= new HttpClient { BaseAddress = new Uri(Service.BaseUrl) };
+
+    private HttpClient? http;
+
+    /// <summary>Signs in as the test account (made on first use), as another device would.</summary>
+    public (string Id, string Token) SignIn(string name)
+    {
+        var body = Call(HttpMethod.Post, SocialPaths.Sessions, null, new { name });
+        return (body.GetProperty("id").GetString()!, body.GetProperty("access_token").GetString()!);
+    }
+
+    public void Befriend(string a, string b)
+    {
+        var (_, token) = SignIn(a);
+        Call(HttpMethod.Post, SocialPaths.MyFriends, token, new { id = SignIn(b).Id });
+    }
+
+    /// <summary>An app request from <paramref name="from"/> to <paramref name="to"/> with <paramref name="data"/>.</summary>
+    public void Send(string from, string to, string data) =>
+        Call(HttpMethod.Post, SocialPaths.MyRequests, SignIn(from).Token, new { to = new[] { SignIn(to).Id }, message = "m", data });
+
+    /// <summary>The data of the requests pending for <paramref name="name"/>, oldest first.</summary>
+    public string[] Pending(string name) =>
+        [.. Call(HttpMethod.Get, SocialPaths.MyRequests, SignIn(name).Token, null).GetProperty("data").EnumerateArray().Select(r => r.GetProperty("data").GetString()!)];
+
+    private JsonElement Call(HttpMethod method, string path, string? token, object? body)
+    {
+        using var request = new HttpRequestMessage(method, path);
+        if (token is not null)
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        if (body is not null)
+            request.Content = JsonContent.Create(body);
+        using var answer = Http.Send(request);
+        var text = answer.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        Assert.True(answer.IsSuccessStatusCode, $"{method} {path}: {(int)answer.StatusCode} {text}");
+        return JsonDocument.Parse(text).RootElement.Clone();
+    }
+
     public void Dispose()
     {
+        http?.Dispose();
         Service.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Directory.Delete(root, recursive: true);
     }
