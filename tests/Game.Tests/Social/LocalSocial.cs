@@ -41,6 +41,33 @@ public sealed class LocalSocial : IDisposable
     public string[] Pending(string name) =>
         [.. Call(HttpMethod.Get, SocialPaths.MyRequests, SignIn(name).Token, null).GetProperty("data").EnumerateArray().Select(r => r.GetProperty("data").GetString()!)];
 
+    public void Score(string name, string board, long score) =>
+        Call(HttpMethod.Post, SocialPaths.Leaderboards + board + "/scores", SignIn(name).Token, new { score });
+
+    /// <summary>Writes the account's saved game <paramref name="save"/> over whatever copy is kept.</summary>
+    public void PutSave(string name, string save, string text)
+    {
+        var token = SignIn(name).Token;
+        var version = Save(token, save)?.GetProperty("version").GetInt64() ?? 0;
+        Call(HttpMethod.Put, SocialPaths.Saves + save, token, new { data = Convert.ToBase64String(System.Text.Encoding.ASCII.GetBytes(text)), description = "", version });
+    }
+
+    /// <summary>The saved game's bytes as ASCII, and its version; null when there is none.</summary>
+    public (string Text, long Version)? GetSave(string name, string save) =>
+        Save(SignIn(name).Token, save) is { } kept
+            ? (System.Text.Encoding.ASCII.GetString(Convert.FromBase64String(kept.GetProperty("data").GetString()!)), kept.GetProperty("version").GetInt64())
+            : null;
+
+    private JsonElement? Save(string token, string save)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, SocialPaths.Saves + save);
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        using var answer = Http.Send(request);
+        if (answer.StatusCode == System.Net.HttpStatusCode.NotFound)
+            return null;
+        return JsonDocument.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult()).RootElement.Clone();
+    }
+
     private JsonElement Call(HttpMethod method, string path, string? token, object? body)
     {
         using var request = new HttpRequestMessage(method, path);
