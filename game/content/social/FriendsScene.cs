@@ -51,6 +51,7 @@ internal static class FriendsScene
 
         var back = ShellStyle.Button(canvas, "Back", "Back", new Vector2(0f, 1f), new Vector2(110f, -60f), new Vector2(180f, 70f), ShellStyle.Calm);
         back.onClick.AddListener(() => SceneManager.LoadScene(Shell.Menu.SceneName));
+        ShellStyle.Keys(canvas.gameObject, [login, invite, ask, back], null, back);
     }
 
     /// <summary>The row copied once per friend; kept hidden outside the list. Each copy hooks its own controls when it starts.</summary>

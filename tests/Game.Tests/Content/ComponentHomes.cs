@@ -22,12 +22,12 @@ public static class ComponentHomes
     [
         Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, Loading.SceneName,
         Level1, Level2, Level3, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName,
-        PluginManager.StartSceneName, PluginManager.BaseSceneName,
+        FacebookRequestFriendsHandler.SceneName, PluginManager.StartSceneName, PluginManager.BaseSceneName,
     ];
 
     private static readonly string[] Levels = [Level1, Level2, Level3];
     private static readonly string[] Junctions = [Level2, Level3];
-    private static readonly string[] KeyedScreens = [Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName];
+    private static readonly string[] KeyedScreens = [Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName, FacebookRequestFriendsHandler.SceneName];
 
     // The loading screen is a flat canvas; every other scene stands under the sky.
     private static readonly string[] UnderTheSky = [.. KeyedScreens, .. Levels];
@@ -140,6 +140,10 @@ public static class ComponentHomes
         // The menu's promotion strip and its carousel.
         [typeof(SliderMenuAdHandler)] = [Menu.SceneName],
         [typeof(SliderView_Kestrel)] = [Menu.SceneName],
+        // The Facebook friends screen; the list's row template is one hidden UserItem.
+        [typeof(FacebookRequestFriendsHandler)] = [FacebookRequestFriendsHandler.SceneName],
+        [typeof(FacebookFriendsHandler)] = [FacebookRequestFriendsHandler.SceneName],
+        [typeof(UserItem)] = [FacebookRequestFriendsHandler.SceneName],
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
@@ -193,9 +197,6 @@ public static class ComponentHomes
         [typeof(OffseMover)] = "scrolls a texture; no scene has scrolling water or belts, and the sky dome moves its own clouds",
         [typeof(SliderView_Item_kestrel)] = "made by the carousel at run time, one card per promoted game whose pictures the device holds; a fresh run holds none",
         [typeof(CheckList)] = "a diagnostic that runs the hub's level-related ad calls once; placed in a scene it would show interstitials and ask for a rewarded video the player never asked for",
-        [typeof(FacebookRequestFriendsHandler)] = "the friends screen's loader; no scene of the game opens a friends screen yet",
-        [typeof(FacebookFriendsHandler)] = "the friends screen's list; no scene of the game opens a friends screen yet",
-        [typeof(UserItem)] = "one friend of the friends screen's list, made per friend at run time",
         [typeof(NewBehaviourScript)] = "fits a background sprite to the camera; every scene has a 3D background",
     };
 }
