@@ -66,6 +66,21 @@ public sealed class FacebookBadAnswersTests : FriendsTest
         AssertNothingThrew("repeated gift");
     }
 
+    [Fact]
+    public void A_gift_from_someone_who_is_no_friend_lights_nothing_and_is_never_credited()
+    {
+        var stranger = Requests("give").Replace(FriendId, "999999999999999", StringComparison.Ordinal);
+        using var server = SignInThenServe(path => path.StartsWith("/me/apprequests", StringComparison.Ordinal) ? Json(stranger) : Graph(path));
+
+        OpenFriends(1);
+        Click(Item("bob").ReceiveButton!);
+        Settle();
+
+        Assert.False(Item("bob").ReceiveButton!.interactable);
+        Assert.Equal(0, Money());
+        AssertNothingThrew("stranger");
+    }
+
     [Theory]
     [InlineData("not a picture")]
     [InlineData("")]

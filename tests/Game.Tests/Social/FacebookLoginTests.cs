@@ -29,6 +29,23 @@ public sealed class FacebookLoginTests : SocialTest
     }
 
     [Fact]
+    public void Facebook_on_the_login_scene_signs_in_and_opens_the_next_scene()
+    {
+        StartHub("rail_fan");
+        Game.Content.SocialScenes.RegisterAll();
+        Host.LoadScene(LoginSceneCalls.SceneName);
+        Host.Step();
+        var calls = EngineObject.FindObjectOfType<LoginSceneCalls>()!;
+        calls.privacyPolicyCheckbox!.isOn = true;
+        calls.userAgreementCheckbox!.isOn = true;
+
+        calls.Facebook();
+
+        Assert.True(WaitFor(() => SceneManager.GetActiveScene().name == FirstScene));
+        Assert.Equal((int)LoginHandler.LoginType.FACEBOOK, StoredType());
+    }
+
+    [Fact]
     public void Signing_out_ends_the_Facebook_session_and_deletes_the_stored_keys()
     {
         StartHub("rail_fan");
