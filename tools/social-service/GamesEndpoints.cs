@@ -18,10 +18,8 @@ internal static class GamesEndpoints
 
     private static async Task<IResult> Submit(string board, HttpRequest request, SocialDatabase db)
     {
-        if (Caller.Of(request, db) is not { } me)
-            return Problems.Unauthorized();
-        if (!Names.IsId(board))
-            return Problems.BadRequest("the leaderboard id must be 1 to 64 letters, digits, '_', '-' or '.'");
+        if (Refusal(request, db, board, "leaderboard id", out var me) is { } refused)
+            return refused;
         var (body, problem) = await JsonBody.ReadAsync<ScoreBody>(request);
         if (problem is not null)
             return problem;
@@ -32,19 +30,13 @@ internal static class GamesEndpoints
 
     private static IResult Top(string board, HttpRequest request, SocialDatabase db)
     {
-        if (Caller.Of(request, db) is null)
-            return Problems.Unauthorized();
-        if (!Names.IsId(board))
-            return Problems.BadRequest("the leaderboard id must be 1 to 64 letters, digits, '_', '-' or '.'");
-        return TypedResults.Json(new { data = db.Scores(board, DefaultTopScores) });
+        return Refusal(request, db, board, "leaderboard id", out _) ?? TypedResults.Json(new { data = db.Scores(board, DefaultTopScores) });
     }
 
     private static async Task<IResult> Advance(string id, HttpRequest request, SocialDatabase db)
     {
-        if (Caller.Of(request, db) is not { } me)
-            return Problems.Unauthorized();
-        if (!Names.IsId(id))
-            return Problems.BadRequest("the achievement id must be 1 to 64 letters, digits, '_', '-' or '.'");
+        if (Refusal(request, db, id, "achievement id", out var me) is { } refused)
+            return refused;
         var (body, problem) = await JsonBody.ReadAsync<StepsBody>(request);
         if (problem is not null)
             return problem;
@@ -55,19 +47,15 @@ internal static class GamesEndpoints
 
     private static IResult Read(string name, HttpRequest request, SocialDatabase db)
     {
-        if (Caller.Of(request, db) is not { } me)
-            return Problems.Unauthorized();
-        if (!Names.IsId(name))
-            return Problems.BadRequest("the save name must be 1 to 64 letters, digits, '_', '-' or '.'");
+        if (Refusal(request, db, name, "save name", out var me) is { } refused)
+            return refused;
         return db.Save(me.id, name) is { } save ? TypedResults.Json(SaveBody.Of(save)) : Problems.NotFound($"no saved game {name}");
     }
 
     private static async Task<IResult> Write(string name, HttpRequest request, SocialDatabase db)
     {
-        if (Caller.Of(request, db) is not { } me)
-            return Problems.Unauthorized();
-        if (!Names.IsId(name))
-            return Problems.BadRequest("the save name must be 1 to 64 letters, digits, '_', '-' or '.'");
+        if (Refusal(request, db, name, "save name", out var me) is { } refused)
+            return refused;
         var (body, problem) = await JsonBody.ReadAsync<SaveBody>(request);
         if (problem is not null)
             return problem;
@@ -79,6 +67,15 @@ internal static class GamesEndpoints
             return Problems.BadRequest($"\"description\" is longer than {SocialLimits.MaxMessageLength} characters");
         var (kept, written) = db.WriteSave(me.id, name, data, body.description ?? "", body.version);
         return written ? TypedResults.Json(SaveBody.Of(kept)) : TypedResults.Json(SaveBody.Of(kept), statusCode: StatusCodes.Status409Conflict);
+    }
+
+    /// <summary>Why the call is refused (no valid token, a bad id in the path), or null with the caller in <paramref name="me"/>.</summary>
+    private static IResult? Refusal(HttpRequest request, SocialDatabase db, string id, string what, out Account me)
+    {
+        me = Caller.Of(request, db)!;
+        if (me is null)
+            return Problems.Unauthorized();
+        return Names.IsId(id) ? null : Problems.BadRequest($"the {what} must be 1 to {SocialLimits.MaxIdLength} letters, digits, '_', '-' or '.'");
     }
 
     internal sealed class ScoreBody
