@@ -90,7 +90,7 @@ public sealed class FacebookRequestFriendsHandler : Behaviour
         AppRequestsByFriend.Clear();
         foreach (var request in AppRequests.data)
         {
-            if (request?.from?.id is not { } sender)
+            if (request.from?.id is not { } sender)
                 continue;
             if (!AppRequestsByFriend.TryGetValue(sender, out var entry))
                 AppRequestsByFriend[sender] = entry = new AppRequestsAskGet();
@@ -129,9 +129,17 @@ public sealed class FacebookRequestFriendsHandler : Behaviour
     public void LoadFriends() =>
         Sdk?.API(FriendsPath, FacebookHttpMethod.GET, answer => MainThread.Call(raw => OnFriends((FacebookGraphResult)raw!), answer));
 
+    /// <summary>The request list in a Graph answer; an answer that is not one reads as no requests, and a null entry is dropped.</summary>
+    public static AppRequests ReadRequests(string raw)
+    {
+        var requests = GraphJson.Read<AppRequests>(raw, "request list");
+        requests.data.RemoveAll(request => request is null);
+        return requests;
+    }
+
     private void OnRequests(FacebookGraphResult answer)
     {
-        AppRequests = GraphJson.Read<AppRequests>(answer.RawResult, "request list");
+        AppRequests = ReadRequests(answer.RawResult);
         Debug.Log($"Facebook: {AppRequests.data.Count} app requests" + (answer.Error is { } problem ? $" ({problem})" : ""));
         GroupBySender();
         DeleteEmptyRequests();
