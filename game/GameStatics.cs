@@ -62,5 +62,6 @@ public static class GameStatics
         Social.FacebookRequestFriendsHandler.ResetForTests();
         Social.FacebookFriendsHandler.Instance = null;
         Social.GooglePlayGamesHandler.Instance = null;
+        Content.SocialPanel.Reset();
     }
 }

@@ -58,6 +58,7 @@ public static class HubScenes
         hub.AddComponent<TwitterHandler>();
         hub.AddComponent<FacebookHandler_Kestrel>();
         hub.AddComponent<GooglePlayGamesHandler>();
+        SocialScenes.InstallPanels();
         var manager = hub.AddComponent<PluginManager>();
         manager.CommonDataURL = server + "/config/commondata.json";
         manager.BaseDataURL = server + "/config/basedata.json";

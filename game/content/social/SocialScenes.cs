@@ -8,6 +8,13 @@ public static class SocialScenes
     public const int LoginSceneIndex = 8;
     public const int FriendsSceneIndex = 9;
 
+    /// <summary>Lets the Facebook and Play Games stand-ins draw their sign-in page, leaderboard and achievements over the game.</summary>
+    public static void InstallPanels()
+    {
+        AccountPanel.Install();
+        GamesPanels.Install();
+    }
+
     public static void RegisterAll()
     {
         if (!SceneManager.IsRegistered(LoginSceneCalls.SceneName))

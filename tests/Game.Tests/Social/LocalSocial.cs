@@ -41,6 +41,9 @@ public sealed class LocalSocial : IDisposable
     public string[] Pending(string name) =>
         [.. Call(HttpMethod.Get, SocialPaths.MyRequests, SignIn(name).Token, null).GetProperty("data").EnumerateArray().Select(r => r.GetProperty("data").GetString()!)];
 
+    public string[] AccountNames() =>
+        [.. Call(HttpMethod.Get, SocialPaths.Accounts, null, null).GetProperty("data").EnumerateArray().Select(a => a.GetProperty("name").GetString()!)];
+
     public void Score(string name, string board, long score) =>
         Call(HttpMethod.Post, SocialPaths.Leaderboards + board + "/scores", SignIn(name).Token, new { score });
 
