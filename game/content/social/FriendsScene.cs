@@ -14,10 +14,13 @@ internal static class FriendsScene
     public const float RowHeight = 86f;
 
     private static readonly Vector2 WindowSize = new(1000f, 680f);
-    private static readonly Vector2 ListSize = new(920f, 6 * RowHeight);
+    private static readonly Vector2 ListSize = new(920f, 5 * RowHeight);
     private static readonly Color FacebookBlue = new(0.23f, 0.35f, 0.6f);
     private static readonly Color Row = new(1f, 1f, 1f, 0.08f);
     private static readonly Color NoPicture = new(0.5f, 0.55f, 0.65f);
+
+    // The shared rounded sprite stretched this wide turns its corners into blurred ovals.
+    private static readonly Lazy<Sprite> WindowShape = new(() => Sprite.Create(TextureBuilder.RoundedRect((int)(WindowSize.X / 2f), (int)(WindowSize.Y / 2f), 14f, Color.white)));
 
     public static void Build()
     {
@@ -25,7 +28,7 @@ internal static class FriendsScene
         var canvas = UiFactory.Canvas("Friends Canvas", sortingOrder: 5);
         var screen = canvas.gameObject.AddComponent<FacebookRequestFriendsHandler>();
         var list = canvas.gameObject.AddComponent<FacebookFriendsHandler>();
-        var window = UiFactory.Image(canvas, "Window", ShellStyle.Middle, new Vector2(0f, -20f), WindowSize, ShellStyle.Panel, ShellStyle.Rounded);
+        var window = UiFactory.Image(canvas, "Window", ShellStyle.Middle, new Vector2(0f, -20f), WindowSize, ShellStyle.Panel, WindowShape.Value);
         ShellStyle.Title(window, "Heading", "Friends", ShellStyle.Top, new Vector2(0f, -14f), new Vector2(900f, 60f), 44, Color.white);
 
         var login = ShellStyle.Button(window, "Facebook Login", "Log in with Facebook", ShellStyle.Middle, Vector2.Zero, new Vector2(460f, 96f), FacebookBlue);
@@ -49,7 +52,7 @@ internal static class FriendsScene
         var content = UiFactory.Element(scroll, "Content", ShellStyle.Top, Vector2.Zero, ListSize);
         (list.ScrollView, list.Content, list.ItemTemplate) = (scroll, content.transform, Item(window));
 
-        var back = ShellStyle.Button(canvas, "Back", "Back", new Vector2(0f, 1f), new Vector2(110f, -60f), new Vector2(180f, 70f), ShellStyle.Calm);
+        var back = ShellStyle.Button(window, "Back", "Back", ShellStyle.Bottom, new Vector2(-380f, 34f), new Vector2(180f, 64f), ShellStyle.Calm);
         back.onClick.AddListener(() => SceneManager.LoadScene(Shell.Menu.SceneName));
         ShellStyle.Keys(canvas.gameObject, [login, invite, ask, back], null, back);
     }
