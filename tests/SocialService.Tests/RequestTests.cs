@@ -26,6 +26,8 @@ public sealed class RequestTests
         var id = gift.GetProperty("id").GetString()!;
 
         Assert.Equal("give", gift.GetProperty("data").GetString());
+        // A request id goes into the game's log when a delete fails: it must not carry an account's id.
+        Assert.DoesNotContain(bob.Id, id, StringComparison.Ordinal);
         Assert.Equal(ann.Id, gift.GetProperty("from").GetProperty("id").GetString());
         Assert.Equal("ann", gift.GetProperty("from").GetProperty("name").GetString());
         Assert.Equal(SocialPaths.ApplicationId, gift.GetProperty("application").GetProperty("id").GetString());
@@ -89,8 +91,10 @@ public sealed class RequestTests
 
         using var answer = await ann.SendAsync(HttpMethod.Post, "/me/apprequests", text);
 
+        var refusal = await answer.Content.ReadAsStringAsync();
         Assert.Equal(status, (int)answer.StatusCode);
-        Assert.Contains("message", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+        Assert.Contains("message", refusal, StringComparison.Ordinal);
+        Assert.DoesNotContain(eve.Id, refusal, StringComparison.Ordinal);
         Assert.Empty((await bob.JsonAsync(HttpMethod.Get, "/me/apprequests/")).GetProperty("data").EnumerateArray());
         Assert.Empty((await eve.JsonAsync(HttpMethod.Get, "/me/apprequests/")).GetProperty("data").EnumerateArray());
     }

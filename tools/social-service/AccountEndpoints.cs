@@ -36,7 +36,7 @@ internal static class AccountEndpoints
             return problem;
         if (!Names.IsId(body!.id) || body.id == me.id)
             return Problems.BadRequest("\"id\" must name another account");
-        return db.Befriend(me.id, body.id!) ? TypedResults.Json(new { success = true }) : Problems.NotFound($"no account {body.id}");
+        return db.Befriend(me.id, body.id!) ? TypedResults.Json(new { success = true }) : Problems.NotFound("no such account");
     }
 
     private static IResult Picture(string file, SocialDatabase db)

@@ -49,7 +49,7 @@ internal static class GamesEndpoints
     {
         if (Refusal(request, db, name, "save name", out var me) is { } refused)
             return refused;
-        return db.Save(me.id, name) is { } save ? TypedResults.Json(SaveBody.Of(save)) : Problems.NotFound($"no saved game {name}");
+        return db.Save(me.id, name) is { } save ? TypedResults.Json(SaveBody.Of(save)) : Problems.NotFound("no such saved game");
     }
 
     private static async Task<IResult> Write(string name, HttpRequest request, SocialDatabase db)

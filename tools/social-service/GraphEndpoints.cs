@@ -24,7 +24,7 @@ internal static class GraphEndpoints
             return Problems.Unauthorized();
         var target = id == "me" ? me : Names.IsId(id) ? db.AccountById(id) : null;
         if (target is null)
-            return Problems.NotFound($"no account {id}");
+            return Problems.NotFound("no such account");
         var url = $"{request.Scheme}://{request.Host}{SocialPaths.Pictures}{target.id}.png";
         return TypedResults.Json(new { data = new { url, width = ProfilePicture.Size, height = ProfilePicture.Size, is_silhouette = false } });
     }
@@ -70,7 +70,7 @@ internal static class GraphEndpoints
         foreach (var id in to)
         {
             if (!Names.IsId(id) || !db.AreFriends(me.id, id))
-                return Problems.Forbidden($"{id} is not a friend of this account");
+                return Problems.Forbidden("a recipient is not a friend of this account");
         }
         return to.Distinct().Count() == to.Count ? null : Problems.BadRequest("\"to\" names a friend twice");
     }
@@ -81,10 +81,10 @@ internal static class GraphEndpoints
         if (Caller.Of(request, db) is not { } me)
             return Problems.Unauthorized();
         if (!Names.IsId(id) || db.RequestRecipient(id) is not { } recipient)
-            return Problems.NotFound($"no request {id}");
+            return Problems.NotFound("no such request");
         if (recipient != me.id)
-            return Problems.Forbidden($"the request {id} is not addressed to this account");
-        return db.DeleteRequest(id, me.id) ? TypedResults.Json(new { success = true }) : Problems.NotFound($"no request {id}");
+            return Problems.Forbidden("the request is not addressed to this account");
+        return db.DeleteRequest(id, me.id) ? TypedResults.Json(new { success = true }) : Problems.NotFound("no such request");
     }
 
     internal sealed class RequestBody

@@ -12,7 +12,7 @@ public sealed partial class SocialDatabase
             var now = Now();
             foreach (var to in toIds)
             {
-                var id = NewId() + "_" + to;
+                var id = NewId() + NewId()[1..];
                 using var insert = Command(
                     "INSERT INTO requests (id, from_id, to_id, message, data, created) VALUES ($id, $from, $to, $message, $data, $now);",
                     ("$id", id), ("$from", fromId), ("$to", to), ("$message", message), ("$data", data), ("$now", now));

@@ -22,7 +22,7 @@ internal static class SocialServiceClient
         UseCookies = false,
         ConnectTimeout = Timeout,
     })
-    { Timeout = Timeout, MaxResponseContentBufferSize = MaxAnswerBytes };
+    { Timeout = Timeout };
 
     public static async Task<SocialAnswer> SendAsync(HttpMethod method, string path, string? token, object? body = null)
     {
@@ -34,8 +34,9 @@ internal static class SocialServiceClient
         WebRequest.BeginWork();
         try
         {
-            using var answer = await Http.SendAsync(request).ConfigureAwait(false);
-            var text = await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
+            using var answer = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            if (await ReadCappedAsync(answer.Content).ConfigureAwait(false) is not { } text)
+                return new SocialAnswer((int)answer.StatusCode, "", $"the answer is larger than {MaxAnswerBytes / 1024} KiB");
             return answer.IsSuccessStatusCode
                 ? new SocialAnswer((int)answer.StatusCode, text, null)
                 : new SocialAnswer((int)answer.StatusCode, text, ErrorOf(answer.StatusCode, text));
@@ -48,6 +49,22 @@ internal static class SocialServiceClient
         {
             WebRequest.EndWork();
         }
+    }
+
+    /// <summary>The body as text, or null when it is longer than the cap (read no further than one byte past it).</summary>
+    private static async Task<string?> ReadCappedAsync(HttpContent content)
+    {
+        await using var body = await content.ReadAsStreamAsync().ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await body.ReadAsync(chunk).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + read > MaxAnswerBytes)
+                return null;
+            kept.Write(chunk, 0, read);
+        }
+        return Encoding.UTF8.GetString(kept.GetBuffer(), 0, (int)kept.Length);
     }
 
     /// <summary>The service's own message when its error object has one, else the status.</summary>

@@ -46,6 +46,25 @@ public sealed class FacebookLoginTests : SocialTest
     }
 
     [Fact]
+    public void The_login_handler_hears_the_Facebook_handler_only_while_it_is_enabled()
+    {
+        StartHub("rail_fan");
+        var authenticated = 0;
+        LoginHandler.Authenticated += () => authenticated++;
+        Login.enabled = false;
+
+        Facebook.Login();
+        Assert.True(WaitFor(() => Facebook.userName.Length > 0));
+        var whileDisabled = (authenticated, SignedInStored());
+        Login.enabled = true;
+        Facebook.Login();
+
+        Assert.True(WaitFor(() => authenticated == 1));
+        Assert.Equal((0, false), whileDisabled);
+        Assert.True(SignedInStored());
+    }
+
+    [Fact]
     public void Signing_out_ends_the_Facebook_session_and_deletes_the_stored_keys()
     {
         StartHub("rail_fan");
