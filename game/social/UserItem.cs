@@ -92,6 +92,10 @@ public sealed class UserItem : Behaviour
         PlayerProfilePic = texture;
         var pivot = new Vector2(texture.width / 2 / (float)texture.width, texture.height / 2 / (float)texture.height);
         if (ProfilePicture is { } image)
+        {
+            // The template's tint marks "no picture yet"; a friend's own picture shows in its colours.
             image.sprite = new Sprite(texture, pivot: pivot);
+            image.color = Color.white;
+        }
     }
 }

@@ -19,8 +19,8 @@ internal static class FriendsScene
     private static readonly Color Row = new(1f, 1f, 1f, 0.08f);
     private static readonly Color NoPicture = new(0.5f, 0.55f, 0.65f);
 
-    // The shared rounded sprite stretched this wide turns its corners into blurred ovals.
-    private static readonly Lazy<Sprite> WindowShape = new(() => Sprite.Create(TextureBuilder.RoundedRect((int)(WindowSize.X / 2f), (int)(WindowSize.Y / 2f), 14f, Color.white)));
+    private static readonly Lazy<Sprite> WindowShape = new(() => RoundedShape.Of(WindowSize, 14f));
+    private static readonly Lazy<Sprite> RowShape = new(() => RoundedShape.Of(new Vector2(ListSize.X, RowHeight - 8f), 8f));
 
     public static void Build()
     {
@@ -60,13 +60,13 @@ internal static class FriendsScene
     /// <summary>The row copied once per friend; kept hidden outside the list. Each copy hooks its own controls when it starts.</summary>
     private static GameObject Item(Component parent)
     {
-        var row = UiFactory.Image(parent, "Friend", ShellStyle.Top, Vector2.Zero, new Vector2(ListSize.X, RowHeight - 8f), Row, ShellStyle.Rounded);
+        var row = UiFactory.Image(parent, "Friend", ShellStyle.Top, Vector2.Zero, new Vector2(ListSize.X, RowHeight - 8f), Row, RowShape.Value);
         var item = row.gameObject.AddComponent<UserItem>();
         item.checkBox = UiFactory.Toggle(row, "Select", "", new Vector2(0f, 0.5f), new Vector2(14f, 0f), 44f, Color.white, ShellStyle.Go, Color.white);
         item.checkBox.SetIsOnWithoutNotify(false);
         item.ProfilePicture = UiFactory.Image(row, "Picture", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(68f, 68f), Color.white, ShellStyle.Disc);
         item.ProfilePicture.color = NoPicture;
-        item.Name = UiFactory.Label(row, "Name", "", new Vector2(0f, 0.5f), new Vector2(370f, 0f), new Vector2(400f, 60f), 30, Color.white, TextAnchor.MiddleLeft);
+        item.Name = UiFactory.Label(row, "Name", "", new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(250f, 60f), 30, Color.white, TextAnchor.MiddleLeft);
         item.SendButton = ShellStyle.Button(row, "Send", "Send", new Vector2(1f, 0.5f), new Vector2(-290f, 0f), new Vector2(160f, 62f), ShellStyle.Go);
         item.SendButton.interactable = false;
         item.ReceiveButton = ShellStyle.Button(row, "Collect", "Collect", new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(160f, 62f), ShellStyle.Gold);

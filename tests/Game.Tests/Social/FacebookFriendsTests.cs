@@ -25,6 +25,7 @@ public sealed class FacebookFriendsTests : FriendsTest
         Assert.True(Screen.m_FacebookRequestButton!.gameObject.activeSelf);
         Assert.True(Screen.SelectAll!.interactable && Screen.AskSelectedButton!.interactable);
         Assert.All(Items, item => Assert.NotNull(item.PlayerProfilePic));
+        Assert.All(Items, item => Assert.Equal((item.PlayerProfilePic, Color.white), (item.ProfilePicture!.sprite!.texture, item.ProfilePicture.color)));
     }
 
     [Fact]
