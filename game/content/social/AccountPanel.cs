@@ -21,7 +21,7 @@ internal static class AccountPanel
     public static void Open(string network, IReadOnlyList<string> names, Action<string?> answer)
     {
         var listed = names.Take(MaxListed).ToList();
-        var (root, window) = SocialPanel.Open(ObjectName, "Sign in to " + network, new Vector2(620f, 260f + 84f * (listed.Count + 1)));
+        var (root, window) = SocialPanel.Open(ObjectName, "Sign in to " + network, new Vector2(620f, 300f + 84f * (listed.Count + 1)));
         UiFactory.Label(window, "Hint", "Choose a test account", ShellStyle.Top, new Vector2(0f, -120f), new Vector2(560f, 40f), 28, Color.white);
         var buttons = new List<Button>();
         for (var i = 0; i < listed.Count; i++)

@@ -49,7 +49,7 @@ internal static class GamesPanels
 
     private static void Show(string name, string title, List<(string left, string right)> lines)
     {
-        var (root, window) = SocialPanel.Open(name, title, new Vector2(760f, 240f + RowHeight * lines.Count));
+        var (root, window) = SocialPanel.Open(name, title, new Vector2(760f, 270f + RowHeight * lines.Count));
         for (var i = 0; i < lines.Count; i++)
         {
             var y = -130f - RowHeight * i;

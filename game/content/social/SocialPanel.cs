@@ -11,6 +11,11 @@ internal static class SocialPanel
 {
     public const int SortingOrder = short.MaxValue + 1;
 
+    public const float TitleBand = 96f;
+
+    // Opaque, unlike the screens' panels: a page of the network stands over the game, not in it.
+    private static readonly Color Opaque = new(0.07f, 0.1f, 0.2f, 1f);
+
     private static GameObject? open;
 
     /// <summary>A window titled <paramref name="title"/> over a dimmed cover, closing the one open before.</summary>
@@ -19,7 +24,11 @@ internal static class SocialPanel
         Close();
         var canvas = UiFactory.Canvas(name, SortingOrder);
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
-        var (_, window) = ShellStyle.Window(canvas, "Cover", title, size);
+        var cover = ShellStyle.Cover(canvas, "Cover", new Color(0f, 0f, 0f, 0.5f));
+        var window = UiFactory.Image(cover, "Window", ShellStyle.Middle, Vector2.Zero, size, Opaque, RoundedShape.Of(size, 14f));
+        var band = new Vector2(size.X, TitleBand);
+        UiFactory.Image(window, "Title Band", ShellStyle.Top, Vector2.Zero, band, ShellStyle.Accent, RoundedShape.Of(band, 14f)).raycastTarget = false;
+        ShellStyle.Title(window, "Title", title, ShellStyle.Top, new Vector2(0f, -8f), new Vector2(size.X - 40f, 80f), 46, Color.white);
         open = canvas.gameObject;
         return (canvas.gameObject, window);
     }
