@@ -43,7 +43,7 @@ public sealed class FacebookStandIn : IFacebookSdk
     public void LogOut()
     {
         if (Interlocked.Exchange(ref token, null) is { } ended)
-            _ = SocialServiceClient.SendAsync(HttpMethod.Delete, "/sessions", ended);
+            SocialSignIn.End(ended);
     }
 
     public void API(string query, FacebookHttpMethod method, Action<FacebookGraphResult> callback) =>
@@ -64,14 +64,9 @@ public sealed class FacebookStandIn : IFacebookSdk
     {
         if (!initialized)
             return new FacebookLoginResult(NotInitialised, false);
-        var account = await SocialAccountPanel.ChooseAsync(Network, settings.account).ConfigureAwait(false);
-        if (account is null)
-            return new FacebookLoginResult(null, true);
-        var answer = await SocialServiceClient.SendAsync(HttpMethod.Post, "/sessions", null, new { name = account }).ConfigureAwait(false);
-        if (!answer.ok)
-            return new FacebookLoginResult(answer.error, false);
-        if (SocialJson.Text(answer.text, "access_token") is not { Length: > 0 } issued)
-            return new FacebookLoginResult("the login answer carries no access token", false);
+        var (issued, error) = await SocialSignIn.RunAsync(Network, settings.account).ConfigureAwait(false);
+        if (issued is null)
+            return new FacebookLoginResult(error, error is null);
         Volatile.Write(ref token, issued);
         return new FacebookLoginResult(null, false);
     }

@@ -40,7 +40,7 @@ public sealed class PlayGamesStandIn : IPlayGamesSdk
     public void SignOut()
     {
         if (Interlocked.Exchange(ref token, null) is { } ended)
-            _ = SocialServiceClient.SendAsync(HttpMethod.Delete, "/sessions", ended);
+            SocialSignIn.End(ended);
     }
 
     public void ShowLeaderboardUI()
@@ -80,14 +80,9 @@ public sealed class PlayGamesStandIn : IPlayGamesSdk
             return (false, NotInitialised);
         if (IsAuthenticated)
             return (true, "");
-        var account = await SocialAccountPanel.ChooseAsync(Network, settings.account).ConfigureAwait(false);
-        if (account is null)
-            return (false, Cancelled);
-        var answer = await SocialServiceClient.SendAsync(HttpMethod.Post, "/sessions", null, new { name = account }).ConfigureAwait(false);
-        if (!answer.ok)
-            return (false, answer.error!);
-        if (SocialJson.Text(answer.text, "access_token") is not { Length: > 0 } issued)
-            return (false, "the sign-in answer carries no access token");
+        var (issued, error) = await SocialSignIn.RunAsync(Network, settings.account).ConfigureAwait(false);
+        if (issued is null)
+            return (false, error ?? Cancelled);
         Volatile.Write(ref token, issued);
         return (true, "");
     }
