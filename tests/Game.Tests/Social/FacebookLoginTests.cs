@@ -108,6 +108,33 @@ public sealed class FacebookLoginTests : SocialTest
         Assert.DoesNotContain(Log.Messages, m => m.Contains("access_token", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string> BadSignInAnswers => new()
+    {
+        { "a 500", "HTTP/1.1 500 Internal Server Error\r\nContent-Length: 0\r\nConnection: close\r\n\r\n" },
+        { "malformed JSON", Ok("{\"access_token\": ") },
+        { "no token", Ok("{\"id\":\"1\",\"name\":\"x\"}") },
+        { "a token of the wrong type", Ok("{\"access_token\": 12}") },
+    };
+
+    private static string Ok(string body) => $"HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}";
+
+    [Theory]
+    [MemberData(nameof(BadSignInAnswers))]
+    public void A_sign_in_answer_that_is_no_session_fails_the_login(string why, string answer)
+    {
+        using var server = new Platform.Tests.Web.ScriptedServer(_ => new(answer, []));
+        StartHub("rail_fan");
+        SocialServer.Override(server.Url(""));
+        var failed = 0;
+        LoginHandler.AuthenticateFailed += () => failed++;
+
+        Login.Login(LoginHandler.LoginType.FACEBOOK);
+
+        Assert.True(WaitFor(() => failed == 1), why);
+        Assert.False(Facebook.sdk.IsLoggedIn);
+        Assert.False(SignedInStored());
+    }
+
     [Fact]
     public void Offline_the_login_says_Internet_Not_Available_and_raises_nothing()
     {
