@@ -63,9 +63,9 @@ public static class GameSession
     }
 
     // The embedded service stops with the run, whichever way the run ends.
-    private readonly struct EmbeddedStop(MakerService.RunningMakerService? service) : IDisposable
+    private readonly struct EmbeddedStop(EmbeddedServices? services) : IDisposable
     {
-        public void Dispose() => service?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        public void Dispose() => services?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
     // A run that would end well but lost progress on the way says so in its exit code.

@@ -64,5 +64,11 @@ public static class GameStatics
         Shell.SliderView_Kestrel.Instance = null;
         Social.LoginHandler.ResetForTests();
         Social.TwitterHandler.Instance = null;
+        Services.FacebookHandler_Kestrel.Instance = null;
+        Services.FacebookHandler_Kestrel.ResetEventsForTests();
+        Social.FacebookRequestFriendsHandler.ResetForTests();
+        Social.FacebookFriendsHandler.Instance = null;
+        Social.GooglePlayGamesHandler.Instance = null;
+        Content.SocialPanel.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using Railwright.Game.Services;
 using Railwright.Game.Shell;
 using Railwright.Platform.Storage;
 
@@ -17,7 +18,7 @@ public sealed class LoginHandler : Behaviour
         TWITTER = 2,
     }
 
-    public const string FacebookUnavailable = "LoginHandler: Facebook sign-in is not available in this build";
+    public const string FacebookUnavailable = "LoginHandler: no FacebookHandler_Kestrel in this run; the Facebook login is refused";
     public const string SignedOut = "Sign OUt Successfully";
 
     public static LoginHandler? Instance;
@@ -36,6 +37,24 @@ public sealed class LoginHandler : Behaviour
 
     protected override void Awake() => Instance = this;
 
+    protected override void OnEnable()
+    {
+        FacebookHandler_Kestrel.FacebookAuthenticated += OnFacebookAuthenticated;
+        FacebookHandler_Kestrel.FacebookAuthenticateFailed += OnFacebookAuthenticationFailed;
+        FacebookHandler_Kestrel.FacebookLoadPicture += OnFacebookLoadPicture;
+        FacebookHandler_Kestrel.FacebookLoadName += OnFacebookLoadName;
+        FacebookHandler_Kestrel.FacebookShare += FacebookShare;
+    }
+
+    protected override void OnDisable()
+    {
+        FacebookHandler_Kestrel.FacebookAuthenticated -= OnFacebookAuthenticated;
+        FacebookHandler_Kestrel.FacebookAuthenticateFailed -= OnFacebookAuthenticationFailed;
+        FacebookHandler_Kestrel.FacebookLoadPicture -= OnFacebookLoadPicture;
+        FacebookHandler_Kestrel.FacebookLoadName -= OnFacebookLoadName;
+        FacebookHandler_Kestrel.FacebookShare -= FacebookShare;
+    }
+
     public void Login(LoginType loginType)
     {
         this.loginType = loginType;
@@ -53,8 +72,10 @@ public sealed class LoginHandler : Behaviour
                 Debug.LogWarning("LoginHandler: no TwitterHandler in this run; the Twitter login is refused");
                 LoginEvents.Raise(nameof(AuthenticateFailed), AuthenticateFailed);
                 break;
+            case LoginType.FACEBOOK when FacebookHandler_Kestrel.Instance is { } facebook:
+                facebook.Login();
+                break;
             case LoginType.FACEBOOK:
-                // The Facebook handler is not part of this build: the request fails as a refused login would.
                 Debug.LogWarning(FacebookUnavailable);
                 LoginEvents.Raise(nameof(AuthenticateFailed), AuthenticateFailed);
                 break;
@@ -77,9 +98,11 @@ public sealed class LoginHandler : Behaviour
 
     public void SignOut()
     {
-        // A Facebook sign-in has no handler to end in this build; its stored keys go all the same.
-        if (StoredType() == LoginType.TWITTER)
+        var stored = StoredType();
+        if (stored == LoginType.TWITTER)
             TwitterHandler.Instance?.SignOut();
+        else if (stored == LoginType.FACEBOOK)
+            FacebookHandler_Kestrel.Instance?.SignOut();
         StoredSettings.Commit(static edit =>
         {
             edit.DeleteKey(StoredKeys.LoginAuthenticationType);

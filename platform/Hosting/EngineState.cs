@@ -44,6 +44,9 @@ public static class EngineState
         Sdk.Analytics.AnalyticsSdks.Reset();
         Sdk.Push.PushSdks.Reset();
         Sdk.Analytics.JsonLinesFile.CloseAll();
+        Sdk.SocialServer.Reset();
+        Sdk.SocialAccountPanel.Reset();
+        Sdk.PlayGamesScreens.Reset();
         Sdk.Ads.AdStandIns.Reset();
         Sdk.Ads.AdOverlay.Reset();
         Sdk.NativeMessages.Reset();

@@ -66,6 +66,9 @@ public static class HubScenes
         hub.AddComponent<OneSignalHandler_Kestrel>();
         hub.AddComponent<LoginHandler>();
         hub.AddComponent<TwitterHandler>();
+        hub.AddComponent<FacebookHandler_Kestrel>();
+        hub.AddComponent<GooglePlayGamesHandler>();
+        SocialScenes.InstallPanels();
         var manager = hub.AddComponent<PluginManager>();
         manager.CommonDataURL = server + "/config/commondata.json";
         manager.BaseDataURL = server + "/config/basedata.json";

@@ -17,9 +17,8 @@ internal static class LoginScene
     private static readonly Vector2 WindowSize = new(920f, 520f);
     private static readonly Vector2 LineSize = new(640f, 72f);
 
-    // The shared rounded sprite stretched this wide turns its corners into blurred ovals.
-    private static readonly Lazy<Sprite> WindowShape = new(() => Shape(WindowSize, 14f));
-    private static readonly Lazy<Sprite> LineShape = new(() => Shape(LineSize, 6f));
+    private static readonly Lazy<Sprite> WindowShape = new(() => RoundedShape.Of(WindowSize, 14f));
+    private static readonly Lazy<Sprite> LineShape = new(() => RoundedShape.Of(LineSize, 6f));
 
     private static readonly Color Line = new(1f, 1f, 1f, 0.1f);
     private static readonly Color FacebookBlue = new(0.23f, 0.35f, 0.6f);
@@ -74,10 +73,6 @@ internal static class LoginScene
         button.onClick.AddListener(press);
         return button;
     }
-
-    /// <summary>A rounded box drawn at half the size it is shown, so its corners stay round and sharp.</summary>
-    private static Sprite Shape(Vector2 size, float radius) =>
-        Sprite.Create(TextureBuilder.RoundedRect((int)(size.X / 2f), (int)(size.Y / 2f), radius, Color.white));
 
     private static GameObject LoadingOverlay(Canvas canvas)
     {

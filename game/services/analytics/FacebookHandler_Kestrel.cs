@@ -3,52 +3,54 @@ using Railwright.Platform.Sdk.Analytics;
 namespace Railwright.Game.Services;
 
 /// <summary>
-/// The Facebook SDK's handler, on the hub object: its initialisation and its app events. An app event is
-/// sent only while the SDK is initialised, and dropped before. The SDK completes its initialisation on a
-/// thread of its own; the rest of it runs on the main thread through <see cref="MainThread"/>.
+/// The Facebook handler's hub-facing part, on the hub object: it publishes itself when it wakes, and sends
+/// the app events. An app event goes out only while the app-event log is initialised, and is dropped
+/// before. The log completes its initialisation on a thread of its own; its answer is queued on
+/// <see cref="MainThread"/>. The account's part (login, name, picture, friends) is the other half.
 /// </summary>
-public sealed class FacebookHandler_Kestrel : Behaviour
+public sealed partial class FacebookHandler_Kestrel : Behaviour
 {
     public static FacebookHandler_Kestrel? Instance;
 
-    /// <summary>The SDK has been initialised and the app activated.</summary>
-    public bool isInitialized;
+    /// <summary>The app-event log has been initialised and the app activated on it.</summary>
+    public bool appEventsReady;
 
-    private IFacebookAppEvents? sdk;
+    private IFacebookAppEvents? appEvents;
 
     protected override void Awake()
     {
         Instance = this;
-        sdk = AnalyticsSdks.Facebook;
-        if (sdk is null)
-            Debug.Log("FacebookHandler_Kestrel: no Facebook SDK in this run; its app events are dropped");
-    }
-
-    public void Initialize()
-    {
-        if (sdk is null)
-            return;
-        if (sdk.IsInitialized)
-            Activate();
-        else
-            sdk.Init(() => MainThread.Call(Activate));
+        appEvents = AnalyticsSdks.Facebook;
+        if (appEvents is null)
+            Debug.Log("FacebookHandler_Kestrel: no Facebook app-event log in this run; its app events are dropped");
     }
 
     public void LogEvent(string page)
     {
-        if (sdk is { IsInitialized: true })
-            sdk.LogAppEvent(page, 1f, null);
+        if (appEvents is { IsInitialized: true })
+            appEvents.LogAppEvent(page, 1f, null);
     }
 
     public void LogEvent(string page, int levelNo)
     {
-        if (sdk is { IsInitialized: true })
-            sdk.LogAppEvent(page, 1f, new Dictionary<string, object> { [page] = levelNo });
+        if (appEvents is { IsInitialized: true })
+            appEvents.LogAppEvent(page, 1f, new Dictionary<string, object> { [page] = levelNo });
     }
 
-    private void Activate()
+    // Started with the account's part, as one initialisation of the SDK.
+    private void InitializeAppEvents()
     {
-        sdk!.ActivateApp();
-        isInitialized = true;
+        if (appEvents is null)
+            return;
+        if (appEvents.IsInitialized)
+            ActivateAppEvents();
+        else
+            appEvents.Init(() => MainThread.Call(ActivateAppEvents));
+    }
+
+    private void ActivateAppEvents()
+    {
+        appEvents!.ActivateApp();
+        appEventsReady = true;
     }
 }

@@ -17,7 +17,7 @@ public static class AnalyticsSdks
         Reset();
         var settings = StandInSettings.Section<AnalyticsSettings>(AnalyticsSettings.SectionName);
         Crashlytics = new CrashlyticsStandIn(settings.crashlytics);
-        Facebook = new FacebookStandIn(settings.facebook);
+        Facebook = new FacebookAppEventsStandIn(settings.facebook);
         EngineAnalytics = new EngineAnalyticsStandIn(settings.engineAnalytics);
         GameAnalytics = new GameAnalyticsStandIn(settings.gameAnalytics);
     }

@@ -40,16 +40,16 @@ public sealed class AnalyticsRecordTests : AnalyticsTest
     private void WaitForFacebook()
     {
         var facebook = FacebookHandler_Kestrel.Instance!;
-        for (var i = 0; i < 5000 && !facebook.isInitialized; i++)
+        for (var i = 0; i < 5000 && !facebook.appEventsReady; i++)
         {
             Thread.Sleep(1);
             Host.Step();
         }
-        Assert.True(facebook.isInitialized, "Facebook never initialised");
+        Assert.True(facebook.appEventsReady, "Facebook never initialised");
     }
 
     public static TheoryData<string> Files =>
-        [CrashlyticsStandIn.FileName, FacebookStandIn.FileName, EngineAnalyticsStandIn.FileName, GameAnalyticsStandIn.FileName];
+        [CrashlyticsStandIn.FileName, FacebookAppEventsStandIn.FileName, EngineAnalyticsStandIn.FileName, GameAnalyticsStandIn.FileName];
 
     [Theory]
     [MemberData(nameof(Files))]
@@ -60,14 +60,14 @@ public sealed class AnalyticsRecordTests : AnalyticsTest
 
         Hub.SetReachedPage(Page.Level_Failed);
 
-        var named = Records(fileName).Where(r => r["event"]!.GetValue<string>() != FacebookStandIn.ActivateAppEvent).ToArray();
+        var named = Records(fileName).Where(r => r["event"]!.GetValue<string>() != FacebookAppEventsStandIn.ActivateAppEvent).ToArray();
         Assert.Equal("Level_Failed", Assert.Single(named)["event"]!.GetValue<string>());
     }
 
     public static TheoryData<string, string, string> Shapes => new()
     {
         { CrashlyticsStandIn.FileName, """{"event":"X","attributes":{"none":"none"}}""", """{"event":"X","attributes":{"X":"7"}}""" },
-        { FacebookStandIn.FileName, """{"event":"X","valueToSum":1,"parameters":{}}""", """{"event":"X","valueToSum":1,"parameters":{"X":7}}""" },
+        { FacebookAppEventsStandIn.FileName, """{"event":"X","valueToSum":1,"parameters":{}}""", """{"event":"X","valueToSum":1,"parameters":{"X":7}}""" },
         { EngineAnalyticsStandIn.FileName, """{"event":"X","parameters":{}}""", """{"event":"X","parameters":{"X":7}}""" },
         { GameAnalyticsStandIn.FileName, """{"event":"X"}""", """{"event":"X","value":7}""" },
     };
@@ -82,7 +82,7 @@ public sealed class AnalyticsRecordTests : AnalyticsTest
         Hub.SetReachedPage("X");
         Hub.SetReachedPage("X", 7);
 
-        Assert.Equal([plain, withLevel], Untimed(fileName).Where(r => !r.Contains(FacebookStandIn.ActivateAppEvent, StringComparison.Ordinal)));
+        Assert.Equal([plain, withLevel], Untimed(fileName).Where(r => !r.Contains(FacebookAppEventsStandIn.ActivateAppEvent, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class AnalyticsRecordTests : AnalyticsTest
                 """{"event":"fb_mobile_activate_app","valueToSum":1,"parameters":{}}""",
                 """{"event":"Level_Completed","valueToSum":1,"parameters":{"Level_Completed":2}}""",
             ],
-            Untimed(FacebookStandIn.FileName));
+            Untimed(FacebookAppEventsStandIn.FileName));
         Assert.Equal(2, Records(EngineAnalyticsStandIn.FileName).Length);
     }
 
@@ -113,8 +113,8 @@ public sealed class AnalyticsRecordTests : AnalyticsTest
 
         Hub.SetReachedPage(Page.Level_Failed);
 
-        Assert.False(FacebookHandler_Kestrel.Instance.isInitialized);
-        Assert.Empty(Records(FacebookStandIn.FileName));
+        Assert.False(FacebookHandler_Kestrel.Instance.appEventsReady);
+        Assert.Empty(Records(FacebookAppEventsStandIn.FileName));
         Assert.Single(Records(CrashlyticsStandIn.FileName));
     }
 
@@ -140,7 +140,7 @@ public sealed class AnalyticsRecordTests : AnalyticsTest
             Environment.UserName, Environment.MachineName, DeviceModel.Name,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), DataDirectory.Path,
         }.Where(s => s.Length >= 4).ToArray();
-        var files = new[] { CrashlyticsStandIn.FileName, FacebookStandIn.FileName, EngineAnalyticsStandIn.FileName, GameAnalyticsStandIn.FileName, OneSignalStandIn.FileName };
+        var files = new[] { CrashlyticsStandIn.FileName, FacebookAppEventsStandIn.FileName, EngineAnalyticsStandIn.FileName, GameAnalyticsStandIn.FileName, OneSignalStandIn.FileName };
         foreach (var file in files)
         {
             var text = File.ReadAllText(FileOf(file));

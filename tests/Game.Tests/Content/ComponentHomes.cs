@@ -22,12 +22,12 @@ public static class ComponentHomes
     [
         Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, Loading.SceneName,
         Level1, Level2, Level3, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName,
-        PluginManager.StartSceneName, PluginManager.BaseSceneName,
+        FacebookRequestFriendsHandler.SceneName, PluginManager.StartSceneName, PluginManager.BaseSceneName,
     ];
 
     private static readonly string[] Levels = [Level1, Level2, Level3];
     private static readonly string[] Junctions = [Level2, Level3];
-    private static readonly string[] KeyedScreens = [Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName];
+    private static readonly string[] KeyedScreens = [Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName, FacebookRequestFriendsHandler.SceneName];
 
     // The loading screen is a flat canvas; every other scene stands under the sky.
     private static readonly string[] UnderTheSky = [.. KeyedScreens, .. Levels];
@@ -140,6 +140,10 @@ public static class ComponentHomes
         // The menu's promotion strip and its carousel.
         [typeof(SliderMenuAdHandler)] = [Menu.SceneName],
         [typeof(SliderView_Kestrel)] = [Menu.SceneName],
+        // The Facebook friends screen; the list's row template is one hidden UserItem.
+        [typeof(FacebookRequestFriendsHandler)] = [FacebookRequestFriendsHandler.SceneName],
+        [typeof(FacebookFriendsHandler)] = [FacebookRequestFriendsHandler.SceneName],
+        [typeof(UserItem)] = [FacebookRequestFriendsHandler.SceneName],
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
@@ -156,7 +160,7 @@ public static class ComponentHomes
         typeof(VungleAdHandler_Kestrel), typeof(IronSourceHandler), typeof(AppLovinAdsHandler), typeof(FacebookAdsHandler),
         typeof(LocalNotificationHandler_Kestrel), typeof(TrackInstallsHandler), typeof(LoginHandler), typeof(TwitterHandler), typeof(KestrelAdHandler_Kestrel),
         typeof(AnalyticsHandler_Kestrel), typeof(CrashlyticsHandler_Kestrel), typeof(FacebookHandler_Kestrel), typeof(EngineAnalyticsHandler_Kestrel),
-        typeof(GameAnalytics_Handler_Kestrel), typeof(OneSignalHandler_Kestrel),
+        typeof(GameAnalytics_Handler_Kestrel), typeof(OneSignalHandler_Kestrel), typeof(GooglePlayGamesHandler),
     ];
 
     /// <summary>Made only when the run plays itself (--autoplay), and where.</summary>

@@ -72,7 +72,7 @@ public sealed class LoginSceneTests : LoginTest
     }
 
     [Fact]
-    public void Facebook_is_refused_in_this_build_with_Authentication_Failed_and_the_scene_stays()
+    public void Facebook_without_its_handler_is_refused_with_Authentication_Failed_and_the_scene_stays()
     {
         OpenLogin();
         Tick(privacyPolicy: true, userAgreement: true);

@@ -21,11 +21,11 @@ public sealed class AnalyticsStandInTests : EngineTest
         return RecordLines.Untimed(Path.Combine(DataDirectory.Path, fileName));
     }
 
-    private static FacebookStandIn InitialisedFacebook()
+    private static FacebookAppEventsStandIn InitialisedFacebook()
     {
         Tune("""{ "facebook": { "initDelayMs": 0 } }""");
         AnalyticsSdks.InstallDefaults();
-        var facebook = (FacebookStandIn)AnalyticsSdks.Facebook!;
+        var facebook = (FacebookAppEventsStandIn)AnalyticsSdks.Facebook!;
         using var done = new ManualResetEventSlim();
         facebook.Init(done.Set);
         Assert.True(done.Wait(TimeSpan.FromSeconds(10)), "the SDK never initialised");
@@ -49,7 +49,7 @@ public sealed class AnalyticsStandInTests : EngineTest
         sdks.game.NewDesignEvent("X", 7);
 
         Assert.Equal(["""{"event":"X","attributes":{"none":"none"}}""", """{"event":"X","attributes":{"X":"7"}}"""], Records(CrashlyticsStandIn.FileName));
-        Assert.Equal(["""{"event":"X","valueToSum":1,"parameters":{}}""", """{"event":"X","valueToSum":1,"parameters":{"X":7}}"""], Records(FacebookStandIn.FileName));
+        Assert.Equal(["""{"event":"X","valueToSum":1,"parameters":{}}""", """{"event":"X","valueToSum":1,"parameters":{"X":7}}"""], Records(FacebookAppEventsStandIn.FileName));
         Assert.Equal(["""{"event":"X","parameters":{}}""", """{"event":"X","parameters":{"X":7}}"""], Records(EngineAnalyticsStandIn.FileName));
         Assert.Equal(["""{"event":"X"}""", """{"event":"X","value":7}"""], Records(GameAnalyticsStandIn.FileName));
     }
@@ -76,7 +76,7 @@ public sealed class AnalyticsStandInTests : EngineTest
         Assert.True(after >= TimeSpan.FromMilliseconds(75), $"initialised after {after.TotalMilliseconds} ms");
         Assert.Equal(
             ["""{"event":"fb_mobile_activate_app","valueToSum":1,"parameters":{}}""", """{"event":"After","valueToSum":1,"parameters":{}}"""],
-            Records(FacebookStandIn.FileName));
+            Records(FacebookAppEventsStandIn.FileName));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class AnalyticsStandInTests : EngineTest
 
         Assert.False(completed);
         Assert.False(facebook.IsInitialized);
-        Assert.Empty(Records(FacebookStandIn.FileName));
+        Assert.Empty(Records(FacebookAppEventsStandIn.FileName));
     }
 
     [Theory]

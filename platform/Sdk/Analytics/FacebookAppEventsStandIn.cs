@@ -8,7 +8,7 @@ namespace Railwright.Platform.Sdk.Analytics;
 /// folder, <c>{"time":…,"event":NAME,"valueToSum":1,"parameters":{KEY:VALUE,…}}</c>; before the SDK is
 /// initialised an event is dropped. Activating the app logs the SDK's own event "fb_mobile_activate_app".
 /// </summary>
-public sealed class FacebookStandIn : IFacebookAppEvents, IDisposable
+public sealed class FacebookAppEventsStandIn : IFacebookAppEvents, IDisposable
 {
     public const string Service = "Facebook";
     public const string ActivateAppEvent = "fb_mobile_activate_app";
@@ -18,7 +18,7 @@ public sealed class FacebookStandIn : IFacebookAppEvents, IDisposable
     private readonly JsonLinesFile? file;
     private volatile bool initialized;
 
-    public FacebookStandIn(FacebookSettings settings)
+    public FacebookAppEventsStandIn(FacebookSettings settings)
     {
         this.settings = settings;
         file = settings.Open(Service, FileName);
