@@ -57,5 +57,11 @@ public static class GameStatics
         Shell.SliderView_Kestrel.Instance = null;
         Social.LoginHandler.ResetForTests();
         Social.TwitterHandler.Instance = null;
+        Localization.TextReader.Instance = null;
+        Localization.TextReader.ResourceFolder = Localization.TextReader.DefaultResourceFolder;
+        Localization.TextReader.numberOfLanguages = 0;
+        Localization.LanguageHandler.ResetForTests();
+        // Tests never see the machine's locale; a test that wants one gives it.
+        Localization.DeviceLanguage.Environment = _ => null;
     }
 }
