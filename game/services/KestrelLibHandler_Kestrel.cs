@@ -1,3 +1,4 @@
+using Railwright.Game.Localization;
 using Railwright.Game.Shell;
 
 namespace Railwright.Game.Services;
@@ -96,7 +97,7 @@ public sealed class KestrelLibHandler_Kestrel : Behaviour
         return installed;
     }
 
-    public void ShowToast(string msg) => Native(library => library.showMessage(msg));
+    public void ShowToast(string msg) => Native(library => library.showMessage(Localized.Of(msg)));
 
     public void ShowLoading() => Native(static library => library.showLoading("Loading", "Wait"));
 

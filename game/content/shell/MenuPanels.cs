@@ -1,4 +1,5 @@
 using System.Numerics;
+using Railwright.Game.Localization;
 using Railwright.Game.Shell;
 
 namespace Railwright.Game.Content;
@@ -40,8 +41,8 @@ internal static class MenuPanels
 
     /// <summary>The driving directions' second meaning, on the screens.</summary>
     internal static string ScreenDirections() =>
-        $"{HudBuilder.KeysOf(InputAction.ThrottleUp)}, {HudBuilder.KeysOf(InputAction.ThrottleDown)}:  on a screen, the button before / after\n" +
-        $"{HudBuilder.KeysOf(InputAction.TurnLeft)}, {HudBuilder.KeysOf(InputAction.TurnRight)}:  the same on the menu; the train or level before / after on those screens";
+        $"{HudBuilder.KeysOf(InputAction.ThrottleUp)}, {HudBuilder.KeysOf(InputAction.ThrottleDown)}:  {Localized.Of("on a screen, the button before / after")}\n" +
+        $"{HudBuilder.KeysOf(InputAction.TurnLeft)}, {HudBuilder.KeysOf(InputAction.TurnRight)}:  {Localized.Of("the same on the menu; the train or level before / after on those screens")}";
 
     private static GameObject ExitPage(Canvas canvas, Menu menu)
     {

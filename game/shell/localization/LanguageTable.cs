@@ -6,11 +6,13 @@ namespace Railwright.Game.Localization;
 /// upper-cased, values are kept as they stand (a carriage return before the line feed stays in the last
 /// cell), and the first line of a key wins. An empty line is skipped; a line with fewer cells than
 /// languages gives the languages it has cells for and is reported, so a missing cell shows as "".
+/// A cell cannot hold a line feed, so the two characters \n in a key or text stand for a line break.
 /// </summary>
 public static class LanguageTable
 {
     public const char LineSeparator = '\n';
     public const char CellSeparator = '\t';
+    public const string LineBreak = "\\n";
 
     public static string[] Lines(string text) => text.Split(LineSeparator);
 
@@ -32,6 +34,8 @@ public static class LanguageTable
         if (line.Length == 0 || line == "\r")
             return;
         var cells = line.Split(CellSeparator);
+        for (var i = 0; i < cells.Length; i++)
+            cells[i] = cells[i].Replace(LineBreak, "\n", StringComparison.Ordinal);
         if (cells.Length - 1 < languages.Count)
             report?.Invoke($"Line {number} of the translation table has {cells.Length - 1} of {languages.Count} texts; the languages it lacks show an empty text for '{cells[0]}'.");
         var count = Math.Min(languages.Count, cells.Length - 1);

@@ -17,7 +17,7 @@ public static class Localized
 
     public static string Format(string key, object? arg0) => string.Format(CultureInfo.InvariantCulture, Of(key), arg0);
 
-    public static string Format(string key, object? arg0, object? arg1) => string.Format(CultureInfo.InvariantCulture, Of(key), arg0, arg1);
+    public static string Format(string key, object? arg0, object? arg1, object? arg2) => string.Format(CultureInfo.InvariantCulture, Of(key), arg0, arg1, arg2);
 
     /// <summary>
     /// Shows the key's text; the text's observer, if it has one, follows the key for later pushes, and

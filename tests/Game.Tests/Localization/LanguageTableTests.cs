@@ -59,4 +59,12 @@ public class LanguageTableTests
         Assert.Contains("Line 1", report, StringComparison.Ordinal);
         Assert.Contains("'SHORT'", report, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_backslash_n_in_a_key_or_text_is_a_line_break()
+    {
+        var languages = LanguageTable.Parse("Key\tEnglish\tGerman\nFree\\ngift\tFree\\ngift\tGratis\\nGeschenk");
+
+        Assert.Equal("Gratis\nGeschenk", languages[1].ValueOfKey("Free\ngift"));
+    }
 }
