@@ -4,7 +4,7 @@ using Railwright.Game.Shell;
 
 namespace Railwright.Game.Content;
 
-/// <summary>The menu's settings panel (sound and the key map) and its exit page, both hidden at first.</summary>
+/// <summary>The menu's settings panel (sound, language and the key map) and its exit page, both hidden at first.</summary>
 internal static class MenuPanels
 {
     public static void Build(Canvas canvas, Menu menu)
@@ -31,13 +31,18 @@ internal static class MenuPanels
         var sound = ShellStyle.Round(window, "Sound", null, new Vector2(0f, 1f), new Vector2(110f, -150f), ShellStyle.Calm);
         MakeMuteToggle(sound);
         UiFactory.Label(window, "Sound Caption", "Sound on / off", new Vector2(0f, 1f), new Vector2(330f, -173f), new Vector2(300f, 50f), 28, Color.white, TextAnchor.MiddleLeft);
-        var keys = UiFactory.Label(window, "Key Map", $"{HudBuilder.KeyList()}\n\n{ScreenDirections()}", ShellStyle.Top, new Vector2(0f, -210f), new Vector2(1140f, 470f), HudBuilder.MinFontSize, Color.white, TextAnchor.UpperLeft);
+        var (before, after) = LanguageChoice.Build(window, -173f);
+        var keys = UiFactory.Label(window, "Key Map", KeyMap(), ShellStyle.Top, new Vector2(0f, -210f), new Vector2(1140f, 470f), HudBuilder.MinFontSize, Color.white, TextAnchor.UpperLeft);
+        var composed = keys.gameObject.AddComponent<ComposedTextObserver>();
+        (composed.textHolder, composed.compose) = (keys, KeyMap);
         var close = ShellStyle.Button(window, "Close", "Close", ShellStyle.Bottom, new Vector2(0f, 24f), new Vector2(240f, 70f), ShellStyle.Go);
         close.onClick.AddListener(() => menu.ShowSettings(false));
-        ShellStyle.Keys(cover, [sound, close], close, close);
+        ShellStyle.Keys(cover, [sound, before, after, close], close, close);
         cover.SetActive(false);
         return cover;
     }
+
+    private static string KeyMap() => $"{HudBuilder.KeyList()}\n\n{ScreenDirections()}";
 
     /// <summary>The driving directions' second meaning, on the screens.</summary>
     internal static string ScreenDirections() =>

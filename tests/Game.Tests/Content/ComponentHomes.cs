@@ -146,6 +146,8 @@ public static class ComponentHomes
         // The language: a scene's texts that are table keys, given observers as it loads.
         [typeof(UITextObserver)] = Scenes,
         [typeof(TextObserver)] = Levels,
+        [typeof(SelectLanguageHandler)] = [Menu.SceneName],
+        [typeof(ComposedTextObserver)] = [Menu.SceneName],
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
@@ -202,7 +204,6 @@ public static class ComponentHomes
         [typeof(ImageObserver)] = "a picture with one sprite per language; the game's pictures carry no words",
         [typeof(SpriteeObserver)] = "a world sprite with one sprite per language; the game's sprites carry no words",
         [typeof(UITextObserver3D)] = "a 3D text in front of a screen; the screens' words are UI texts, and the signs' 3D texts take TextObserver",
-        [typeof(SelectLanguageHandler)] = "the settings panel's language choice",
         [typeof(ScaleFonts)] = "sizes a text by the screen width; every screen's canvas already scales from the 1280 × 800 reference",
     };
 }

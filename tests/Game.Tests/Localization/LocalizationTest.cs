@@ -24,6 +24,13 @@ public abstract class LocalizationTest : GameTest
         ShellObjects.EnsurePersistent();
     }
 
+    /// <summary>Starts the run with the shipped table and the device locale in LANG.</summary>
+    protected static void StartGame(string? lang = null)
+    {
+        DeviceLanguage.Environment = name => name == "LANG" ? lang : null;
+        ShellObjects.EnsurePersistent();
+    }
+
     /// <summary>Opens a scene made by <paramref name="build"/> and runs its first frame.</summary>
     protected void Open(string name, Action build)
     {
