@@ -88,9 +88,12 @@ public sealed class LanguageHandler : Behaviour
 
     public static void OnLanguageChanged() => UpdateLanguageText();
 
+    // The device's language is taken as the handler wakes, before the first scene is built, so texts
+    // that scene puts together as it is built are in it too; the first frame takes it again and pushes.
     protected override void Awake()
     {
         instance ??= this;
+        SetLanguageIndex();
     }
 
     protected override void OnEnable()

@@ -147,7 +147,7 @@ public static class ComponentHomes
         [typeof(UITextObserver)] = Scenes,
         [typeof(TextObserver)] = Levels,
         [typeof(SelectLanguageHandler)] = [Menu.SceneName],
-        [typeof(ComposedTextObserver)] = [Menu.SceneName],
+        [typeof(ComposedTextObserver)] = [Menu.SceneName, .. Levels],
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>

@@ -18,7 +18,7 @@ public sealed class MenuLanguageTests : LocalizationTest
     {
         StartGame(lang);
         ShellScenes.RegisterAll();
-        Open(Menu.SceneName, () => SceneManager.LoadScene(Menu.SceneName));
+        Host.LoadScene(Menu.SceneName);
         Host.RunSeconds(1f);
         Screen.ShowSettings(true);
         Host.Step();
