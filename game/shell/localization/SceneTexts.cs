@@ -13,7 +13,7 @@ public static class SceneTexts
             return;
         foreach (var text in EngineObject.FindObjectsOfType<Text>(includeInactive: true))
         {
-            if (IsKey(text.text) && text.GetComponent<UITextObserver>() is null && text.GetComponentInParent<Dropdown>(includeInactive: true) is null)
+            if (IsKey(text.text) && text.GetComponent<Observer>() is null && text.GetComponentInParent<Dropdown>(includeInactive: true) is null)
                 Add<UITextObserver>(text.gameObject, text.text).textHolder = text;
         }
         foreach (var mesh in EngineObject.FindObjectsOfType<TextMesh>(includeInactive: true))

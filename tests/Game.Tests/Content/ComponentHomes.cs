@@ -148,6 +148,7 @@ public static class ComponentHomes
         [typeof(TextObserver)] = Levels,
         [typeof(SelectLanguageHandler)] = [Menu.SceneName],
         [typeof(ComposedTextObserver)] = [Menu.SceneName, .. Levels],
+        [typeof(FittedTextObserver)] = [Menu.SceneName],
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
