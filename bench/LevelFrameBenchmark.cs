@@ -25,13 +25,13 @@ public sealed class LevelFrameBenchmark : IBenchmark
         var activationM = signal.atM - signal.activatorM;
 
         // A whole level first, so that every path of the frame has been compiled and promoted; it also tells when the signal's train sets off.
-        var warmup = LevelRun.StartWithAutopilot();
+        var warmup = LevelRun.StartWithAutopilot(runLongObjects: true);
         var pilot = TrainController.instance!.GetComponent<AutoPilot>()!;
         warmup.RunUntil(() => pilot.engineM >= activationM);
         var activation = warmup.FramesRun;
         LevelRun.PlayToEnd(warmup);
 
-        var host = LevelRun.StartWithAutopilot();
+        var host = LevelRun.StartWithAutopilot(runLongObjects: true);
         pilot = TrainController.instance!.GetComponent<AutoPilot>()!;
         host.RunFrames(activation - FramesBeforeActivation);
         var result = Measure.Timed(Frames, host.Step);

@@ -17,10 +17,13 @@ public static class LevelRun
 
     public static string SceneName => GameScenes.LevelSceneName(Level);
 
-    public static HeadlessHost StartWithAutopilot()
+    /// <summary>Loads the level with the autopilot; with <paramref name="runLongObjects"/> the shell's run-long objects (sound, fader, language) are built first, as the app builds them.</summary>
+    public static HeadlessHost StartWithAutopilot(bool runLongObjects = false)
     {
         FreshGame.Reset();
         var host = new HeadlessHost();
+        if (runLongObjects)
+            Railwright.Game.Shell.ShellObjects.EnsurePersistent();
         host.LoadScene(SceneName);
         TrainController.instance!.gameObject.AddComponent<AutoPilot>();
         return host;
