@@ -12,23 +12,23 @@ internal static class LanguageChoice
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 ArrowSize = new(60f, 60f);
 
-    /// <summary>Builds the row at height <paramref name="y"/> from the window's top; returns the arrow buttons, before and after.</summary>
+    /// <summary>Builds the row with its top <paramref name="y"/> under the window's top, to the right of the sound row; returns the arrow buttons, before and after.</summary>
     public static (Button before, Button after) Build(Image window, float y)
     {
-        UiFactory.Label(window, "Language Caption", "Language", TopLeft, new Vector2(600f, y), new Vector2(180f, 50f), 28, Color.white, TextAnchor.MiddleRight);
+        UiFactory.Label(window, "Language Caption", "Language", TopLeft, new Vector2(640f, y), new Vector2(160f, 60f), 28, Color.white, TextAnchor.MiddleRight);
         var handler = window.gameObject.AddComponent<SelectLanguageHandler>();
         handler.dropDownListMultiLanguage = List(window, y);
         handler.dropDownListMultiLanguage.onValueChanged.AddListener(_ => handler.SelectLanguage());
-        var before = ShellStyle.Button(window, "Language Before", "<", TopLeft, new Vector2(735f, y), ArrowSize, ShellStyle.Calm);
+        var before = ShellStyle.Button(window, "Language Before", "<", TopLeft, new Vector2(810f, y), ArrowSize, ShellStyle.Calm);
         before.onClick.AddListener(() => handler.Step(-1));
-        var after = ShellStyle.Button(window, "Language After", ">", TopLeft, new Vector2(1065f, y), ArrowSize, ShellStyle.Calm);
+        var after = ShellStyle.Button(window, "Language After", ">", TopLeft, new Vector2(1110f, y), ArrowSize, ShellStyle.Calm);
         after.onClick.AddListener(() => handler.Step(1));
         return (before, after);
     }
 
     private static Dropdown List(Image window, float y)
     {
-        var box = UiFactory.Image(window, "Language List", TopLeft, new Vector2(900f, y), new Vector2(240f, 60f), ShellStyle.Calm, ShellStyle.Rounded);
+        var box = UiFactory.Image(window, "Language List", TopLeft, new Vector2(880f, y), new Vector2(220f, 60f), ShellStyle.Calm, ShellStyle.Rounded);
         var caption = UiFactory.Text(box, "Caption", "", 28, Color.white);
         caption.raycastTarget = false;
         var list = box.gameObject.AddComponent<Dropdown>();

@@ -31,7 +31,7 @@ internal static class MenuPanels
         var sound = ShellStyle.Round(window, "Sound", null, new Vector2(0f, 1f), new Vector2(110f, -150f), ShellStyle.Calm);
         MakeMuteToggle(sound);
         UiFactory.Label(window, "Sound Caption", "Sound on / off", new Vector2(0f, 1f), new Vector2(330f, -173f), new Vector2(300f, 50f), 28, Color.white, TextAnchor.MiddleLeft);
-        var (before, after) = LanguageChoice.Build(window, -173f);
+        var (before, after) = LanguageChoice.Build(window, -168f);
         var keys = UiFactory.Label(window, "Key Map", KeyMap(), ShellStyle.Top, new Vector2(0f, -210f), new Vector2(1140f, 470f), HudBuilder.MinFontSize, Color.white, TextAnchor.UpperLeft);
         var composed = keys.gameObject.AddComponent<ComposedTextObserver>();
         (composed.textHolder, composed.compose) = (keys, KeyMap);
