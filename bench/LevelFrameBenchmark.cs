@@ -26,13 +26,13 @@ public sealed class LevelFrameBenchmark : IBenchmark
         var activationM = signal.atM - signal.activatorM;
 
         // A whole level first, so that every path of the frame has been compiled and promoted; it also tells when the signal's train sets off.
-        var warmup = LevelRun.StartWithAutopilot();
+        var warmup = LevelRun.StartWithAutopilot(runLongObjects: true);
         var pilot = TrainController.instance!.GetComponent<AutoPilot>()!;
         warmup.RunUntil(() => pilot.engineM >= activationM);
         var activation = warmup.FramesRun;
         LevelRun.PlayToEnd(warmup);
 
-        var bare = Measured(LevelRun.StartWithAutopilot, activation, signal.atM);
+        var bare = Measured(() => LevelRun.StartWithAutopilot(runLongObjects: true), activation, signal.atM);
         using var session = new HubSession();
         var withHub = Measured(() => LevelRun.OpenWithAutopilot(session.Host), activation, signal.atM);
         return $"{bare.MicrosecondsPerIteration:F1} us/frame, {bare.BytesPerIteration:F0} B/frame"

@@ -17,10 +17,14 @@ public static class LevelRun
 
     public static string SceneName => GameScenes.LevelSceneName(Level);
 
-    public static HeadlessHost StartWithAutopilot()
+    /// <summary>Loads the level with the autopilot; with <paramref name="runLongObjects"/> the shell's run-long objects (sound, fader, language) are built first, as the app builds them.</summary>
+    public static HeadlessHost StartWithAutopilot(bool runLongObjects = false)
     {
         FreshGame.Reset();
-        return OpenWithAutopilot(new HeadlessHost());
+        var host = new HeadlessHost();
+        if (runLongObjects)
+            Railwright.Game.Shell.ShellObjects.EnsurePersistent();
+        return OpenWithAutopilot(host);
     }
 
     /// <summary>The level opened on <paramref name="host"/> as it stands (with whatever runs beside it), the autopilot driving.</summary>

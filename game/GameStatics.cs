@@ -70,5 +70,11 @@ public static class GameStatics
         Social.FacebookFriendsHandler.Instance = null;
         Social.GooglePlayGamesHandler.Instance = null;
         Content.SocialPanel.Reset();
+        Localization.TextReader.Instance = null;
+        Localization.TextReader.ResourceFolder = Localization.TextReader.DefaultResourceFolder;
+        Localization.TextReader.numberOfLanguages = 0;
+        Localization.LanguageHandler.ResetForTests();
+        // Tests never see the machine's locale; a test that wants one gives it.
+        Localization.DeviceLanguage.Environment = _ => null;
     }
 }

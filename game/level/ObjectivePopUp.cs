@@ -1,5 +1,6 @@
 using System.Globalization;
 using Railwright.Game.Content;
+using Railwright.Game.Localization;
 using Railwright.Game.Shell;
 
 namespace Railwright.Game.Level;
@@ -29,7 +30,7 @@ public sealed class ObjectivePopUp : Behaviour
     {
         Level = level;
         var objective = LevelCatalog.Find(level);
-        SetText(LevelText, "Level " + level.ToString(CultureInfo.InvariantCulture));
+        SetText(LevelText, Localized.Format("Level {0}", level));
         SetText(TimeText, objective is null ? "-" : Clock(objective.timeLimitS));
         SetText(StopsText, objective is null ? "-" : objective.stations.ToString(CultureInfo.InvariantCulture));
     }

@@ -1,4 +1,5 @@
 using Railwright.Game.Content;
+using Railwright.Game.Localization;
 using Railwright.Game.Shell;
 using Railwright.Game.World;
 using Railwright.Platform.Tweening;
@@ -225,7 +226,7 @@ public sealed class TrainController : Behaviour
             return;
         var message = msgText.gameObject;
         message.transform.position = CanvasRef.transform.position;
-        msgText.text = text;
+        msgText.text = Localized.Of(text);
         msgText.color = isNegative ? Color.red : Color.white;
         message.SetActive(true);
         Debug.Log("ShowMsg");

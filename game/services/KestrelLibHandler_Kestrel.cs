@@ -1,3 +1,4 @@
+using Railwright.Game.Localization;
 using Railwright.Game.Shell;
 
 namespace Railwright.Game.Services;
@@ -96,9 +97,9 @@ public sealed class KestrelLibHandler_Kestrel : Behaviour
         return installed;
     }
 
-    public void ShowToast(string msg) => Native(library => library.showMessage(msg));
+    public void ShowToast(string msg) => Native(library => library.showMessage(Localized.Of(msg)));
 
-    public void ShowLoading() => Native(static library => library.showLoading("Loading", "Wait"));
+    public void ShowLoading() => Native(static library => library.showLoading(Localized.Of("Loading"), Localized.Of("Wait")));
 
     public void DismissLoading() => Native(static library => library.dismissLoading());
 
@@ -174,7 +175,7 @@ public sealed class KestrelLibHandler_Kestrel : Behaviour
     /// <summary>A notification <paramref name="id"/> with the game's name as title, due in <paramref name="timeInMilliSeconds"/>.</summary>
     public void SetLocalNotification(int id, long timeInMilliSeconds, string message) =>
         Native(library => library.SetNotification(
-            id, timeInMilliSeconds, GameIdentity.ProductName, message, NotificationLargeIcon, NotificationSmallIcon, GameIdentity.PackageId, NotificationChannelId));
+            id, timeInMilliSeconds, GameIdentity.ProductName, Localized.Of(message), NotificationLargeIcon, NotificationSmallIcon, GameIdentity.PackageId, NotificationChannelId));
 
     public void CancelNotification(int id) => Native(library => library.CancelNotification(id));
 
@@ -314,7 +315,7 @@ public sealed class KestrelLibHandler_Kestrel : Behaviour
         if (nativeFunctionalities is null)
             return;
         nativeDialogType = type;
-        Native(library => library.showAlertDialog(GameIdentity.ProductName, message, yes, no, withInput));
+        Native(library => library.showAlertDialog(GameIdentity.ProductName, Localized.Of(message), Localized.Of(yes), Localized.Of(no), withInput));
     }
 
     private void ContinueStartUp(string why)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Railwright.Game.Localization;
 
 namespace Railwright.Game.Shell;
 
@@ -32,7 +33,7 @@ public sealed class Loading : Behaviour
     {
         StartCoroutine(Progress());
         if (infotext is not null)
-            infotext.text = Tips[System.Random.Shared.Next(Tips.Length)];
+            infotext.text = Localized.Of(Tips[System.Random.Shared.Next(Tips.Length)]);
     }
 
     private IEnumerator Progress()

@@ -1,3 +1,4 @@
+using Railwright.Game.Localization;
 using Railwright.Platform.Storage;
 
 namespace Railwright.Game.Shell;
@@ -26,6 +27,6 @@ public sealed class SaveProblemNotice : Behaviour
         shown = problem;
         Band?.SetActive(problem is not null);
         if (problem is not null && Line is not null)
-            Line.text = Prefix + problem;
+            Line.text = Localized.Of(Prefix) + problem;
     }
 }

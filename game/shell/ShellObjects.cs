@@ -16,6 +16,7 @@ public static class ShellObjects
     public const string SoundObjectName = "BGSoundManager";
     public const string GameDataObjectName = "GameDataHandler";
     public const string SaveNoticeObjectName = "SaveProblemNotice";
+    public const string LanguageObjectName = "LanguageHandler";
 
     /// <summary>Above every screen, the HUD and an open drop-down list.</summary>
     public const int FaderSortingOrder = short.MaxValue;
@@ -42,6 +43,8 @@ public static class ShellObjects
             BuildSoundPlayer();
         if (GameDataHandler.Instance is not { isDestroyed: false })
             BuildGameDataHandler();
+        if (Localization.TextReader.Instance is not { isDestroyed: false })
+            BuildLanguage();
         if (EngineObject.FindObjectOfType<SaveProblemNotice>() is null)
             BuildSaveNotice();
         FrameRateMonitor.EnsureRunning();
@@ -57,6 +60,15 @@ public static class ShellObjects
         notice.Line = UiFactory.Text(band, "Line", "", SaveNoticeFontSize, Color.white);
         band.gameObject.SetActive(false);
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
+    }
+
+    // The table is read as the reader wakes, before any scene, so the fonts are made with its letters.
+    private static void BuildLanguage()
+    {
+        var go = new GameObject(LanguageObjectName);
+        go.AddComponent<Localization.TextReader>();
+        go.AddComponent<Localization.LanguageHandler>();
+        EngineObject.DontDestroyOnLoad(go);
     }
 
     private static void BuildGameDataHandler()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Railwright.Game.Level;
+using Railwright.Game.Localization;
 
 namespace Railwright.Game.Content;
 
@@ -78,7 +79,7 @@ public static class HudBuilder
     /// <summary>The player's keys, one action a line; the developer's keys are left to the README.</summary>
     internal static string KeyList() =>
         // Padding cannot line columns up in a proportional font, so each line names its keys first.
-        string.Join('\n', InputActions.Table.Where(b => !b.developer).Select(b => $"{KeysOf(b.action)}:  {b.description}"));
+        string.Join('\n', InputActions.Table.Where(b => !b.developer).Select(b => $"{KeysOf(b.action)}:  {Localized.Of(b.description)}"));
 
     /// <summary>The keys of <paramref name="action"/> as the key map names them, "W / Up" or "Shift+Tab".</summary>
     internal static string KeysOf(InputAction action)

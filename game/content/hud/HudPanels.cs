@@ -1,5 +1,6 @@
 using System.Numerics;
 using Railwright.Game.Level;
+using Railwright.Game.Localization;
 
 namespace Railwright.Game.Content;
 
@@ -37,6 +38,8 @@ internal static class HudPanels
         var keys = HudBuilder.Label(panel, "Keys", new Vector2(0.5f, 0f), new Vector2(1140f, 500f), HudBuilder.MinFontSize, Color.white);
         keys.alignment = TextAnchor.UpperLeft;
         keys.text = HudBuilder.KeyList();
+        var composed = keys.gameObject.AddComponent<ComposedTextObserver>();
+        (composed.textHolder, composed.compose) = (keys, HudBuilder.KeyList);
         return cover;
     }
 

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Railwright.Game.Localization;
 using Railwright.Game.Shell;
 
 namespace Railwright.Game.Content;
 
-/// <summary>The menu's settings panel (sound and the key map) and its exit page, both hidden at first.</summary>
+/// <summary>The menu's settings panel (sound, language and the key map) and its exit page, both hidden at first.</summary>
 internal static class MenuPanels
 {
     public static void Build(Canvas canvas, Menu menu)
@@ -30,18 +31,23 @@ internal static class MenuPanels
         var sound = ShellStyle.Round(window, "Sound", null, new Vector2(0f, 1f), new Vector2(110f, -150f), ShellStyle.Calm);
         MakeMuteToggle(sound);
         UiFactory.Label(window, "Sound Caption", "Sound on / off", new Vector2(0f, 1f), new Vector2(330f, -173f), new Vector2(300f, 50f), 28, Color.white, TextAnchor.MiddleLeft);
-        var keys = UiFactory.Label(window, "Key Map", $"{HudBuilder.KeyList()}\n\n{ScreenDirections()}", ShellStyle.Top, new Vector2(0f, -210f), new Vector2(1140f, 470f), HudBuilder.MinFontSize, Color.white, TextAnchor.UpperLeft);
+        var (before, after) = LanguageChoice.Build(window, -168f);
+        var keys = UiFactory.Label(window, "Key Map", KeyMap(), ShellStyle.Top, new Vector2(0f, -210f), new Vector2(1140f, 470f), HudBuilder.MinFontSize, Color.white, TextAnchor.UpperLeft);
+        var composed = keys.gameObject.AddComponent<ComposedTextObserver>();
+        (composed.textHolder, composed.compose) = (keys, KeyMap);
         var close = ShellStyle.Button(window, "Close", "Close", ShellStyle.Bottom, new Vector2(0f, 24f), new Vector2(240f, 70f), ShellStyle.Go);
         close.onClick.AddListener(() => menu.ShowSettings(false));
-        ShellStyle.Keys(cover, [sound, close], close, close);
+        ShellStyle.Keys(cover, [sound, before, after, close], close, close);
         cover.SetActive(false);
         return cover;
     }
 
+    private static string KeyMap() => $"{HudBuilder.KeyList()}\n\n{ScreenDirections()}";
+
     /// <summary>The driving directions' second meaning, on the screens.</summary>
     internal static string ScreenDirections() =>
-        $"{HudBuilder.KeysOf(InputAction.ThrottleUp)}, {HudBuilder.KeysOf(InputAction.ThrottleDown)}:  on a screen, the button before / after\n" +
-        $"{HudBuilder.KeysOf(InputAction.TurnLeft)}, {HudBuilder.KeysOf(InputAction.TurnRight)}:  the same on the menu; the train or level before / after on those screens";
+        $"{HudBuilder.KeysOf(InputAction.ThrottleUp)}, {HudBuilder.KeysOf(InputAction.ThrottleDown)}:  {Localized.Of("on a screen, the button before / after")}\n" +
+        $"{HudBuilder.KeysOf(InputAction.TurnLeft)}, {HudBuilder.KeysOf(InputAction.TurnRight)}:  {Localized.Of("the same on the menu; the train or level before / after on those screens")}";
 
     private static GameObject ExitPage(Canvas canvas, Menu menu)
     {

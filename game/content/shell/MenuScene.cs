@@ -1,4 +1,5 @@
 using System.Numerics;
+using Railwright.Game.Localization;
 using Railwright.Game.Shell;
 
 namespace Railwright.Game.Content;
@@ -15,6 +16,8 @@ internal static class MenuScene
 
     /// <summary>The room for a round button's caption: the spacing of the row.</summary>
     private const float CaptionWidth = 175f;
+
+    private const float CaptionPadding = 16f;
 
     public static void Build()
     {
@@ -56,7 +59,10 @@ internal static class MenuScene
     {
         var text = HudBuilder.Plated(button, "Caption", ShellStyle.Bottom, new Vector2(0f, -38f), new Vector2(CaptionWidth, 32f));
         text.text = caption;
-        text.rectTransform.sizeDelta = new Vector2(MathF.Min(CaptionWidth, text.preferredWidth + 16f), 32f);
+        FittedTextObserver.Fit(text, CaptionWidth, CaptionPadding);
+        // The plate follows the caption into every language.
+        var fitted = text.gameObject.AddComponent<FittedTextObserver>();
+        (fitted.key, fitted.textHolder, fitted.maxWidth, fitted.padding) = (caption, text, CaptionWidth, CaptionPadding);
     }
 
     private static Button[] MiniButtons(RectTransform all, Menu menu)

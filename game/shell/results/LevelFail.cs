@@ -1,3 +1,4 @@
+using Railwright.Game.Localization;
 using Railwright.Game.Services;
 
 namespace Railwright.Game.Shell;
@@ -38,7 +39,7 @@ public sealed class LevelFail : Behaviour
             curLevel = level.Level;
             ShowCause((int)level.FailCause);
             if (msg2 is not null && level is { FailCause: Level.FailType.TimeOut, PassedStop: true })
-                msg2.text = passedStopMsg;
+                msg2.text = Localized.Of(passedStopMsg);
         }
         ResultScreen.ShowSaveProblem(SaveProblemText);
         BGSoundManager.instance?.ResumeShellMusic();
@@ -62,9 +63,9 @@ public sealed class LevelFail : Behaviour
     private void ShowCause(int cause)
     {
         if (msg is not null && cause < AllMsgs.Length)
-            msg.text = AllMsgs[cause];
+            msg.text = Localized.Of(AllMsgs[cause]);
         if (msg2 is not null && cause < msgs2.Length)
-            msg2.text = msgs2[cause];
+            msg2.text = Localized.Of(msgs2[cause]);
     }
 
     private void Click() => Btnclz?.Play();

@@ -1,4 +1,5 @@
 using Railwright.Game.Level;
+using Railwright.Game.Localization;
 using Railwright.Platform.Storage;
 using Railwright.Platform.Tweening;
 
@@ -56,7 +57,7 @@ public static class ResultScreen
         var problem = StoredSettings.Problem;
         line.gameObject.SetActive(problem is not null);
         if (problem is not null)
-            line.text = SaveProblemPrefix + problem;
+            line.text = Localized.Of(SaveProblemPrefix) + problem;
     }
 
     internal static void ResetForTests() => (finished, taken) = (null, null);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Railwright.Game.Localization;
 using Railwright.Game.Services;
 using Railwright.Game.World;
 using Railwright.Platform.Sdk.Ads;
@@ -147,10 +148,10 @@ public sealed class TrainSelection : Behaviour
     }
 
     private static string ConfirmQuestion(string name, int price, int left) =>
-        string.Create(CultureInfo.InvariantCulture, $"Buy {name} for {price:N0} cash?\nYou will have {left:N0} left.");
+        Localized.Format("Buy {0} for {1} cash?\nYou will have {2} left.", Localized.Of(name), price.ToString("N0", CultureInfo.InvariantCulture), left.ToString("N0", CultureInfo.InvariantCulture));
 
     private static string MissingCash(string name, int price, int money) =>
-        string.Create(CultureInfo.InvariantCulture, $"{name} costs {price:N0} cash.\nYou need {price + 1 - money:N0} more.");
+        Localized.Format("{0} costs {1} cash.\nYou need {2} more.", Localized.Of(name), price.ToString("N0", CultureInfo.InvariantCulture), (price + 1 - money).ToString("N0", CultureInfo.InvariantCulture));
 
     /// <summary>Closes the question or the note; nothing is spent.</summary>
     public void CancelBuy()
@@ -300,8 +301,8 @@ public sealed class TrainSelection : Behaviour
 
     // An owned train's card shows no price: the cash is spent, the train is the player's.
     private string CardPrice(bool owned) =>
-        owned ? "Owned"
-        : index == SharedTrain ? "Share"
+        owned ? Localized.Of("Owned")
+        : index == SharedTrain ? Localized.Of("Share")
         : TrainPrices[index - 1].ToString(CultureInfo.InvariantCulture);
 
     private void ShowMoney()

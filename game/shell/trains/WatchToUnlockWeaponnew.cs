@@ -1,4 +1,5 @@
 using System.Globalization;
+using Railwright.Game.Localization;
 using Railwright.Game.Services;
 using Railwright.Platform.Sdk.Ads;
 
@@ -64,9 +65,9 @@ public sealed class WatchToUnlockWeaponnew : Behaviour
         }
     }
 
-    public static string Caption(int views) => "Watch " + views.ToString(CultureInfo.InvariantCulture) + " videos\nto unlock";
+    public static string Caption(int views) => Localized.Format("Watch {0} videos\nto unlock", views);
 
-    public static string MoreVideosToast(int views) => "Watch " + views.ToString(CultureInfo.InvariantCulture) + " more videosto unlock";
+    public static string MoreVideosToast(int views) => Localized.Format("Watch {0} more videosto unlock", views);
 
     // Toasts are the hub's; a screen opened without it says nothing.
     private static void Toast(string text) => PluginManager.Instance?.ShowToast(text);

@@ -13,13 +13,14 @@ namespace Railwright.Platform.Hosting.Raylib;
 /// The UI's font faces: a regular and a bold TrueType face found through fontconfig (else by file name
 /// in the usual font folders), else raylib's built-in font. Faces are rasterised once at a large size
 /// with smooth filtering and scaled down for smaller text; raylib rasterises only the characters it is
-/// given, so Latin-1, Latin Extended-A and common punctuation are asked for.
+/// given, so ASCII, Latin-1, Latin Extended-A, common punctuation and every character the game asked
+/// for in <see cref="FontCharacters"/> (its translation table's letters) are.
 /// </summary>
 internal static class RaylibFonts
 {
     public const int BaseSize = 64;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
+    private static int[] codepoints = [];
     private static readonly List<RlFont> Faces = new(2);
     private static bool ownsFaces;
 
@@ -28,6 +29,7 @@ internal static class RaylibFonts
     {
         if (Faces.Count > 0)
             return;
+        codepoints = BuildCodepoints();
         var regular = FindFontFile("DejaVu Sans", "DejaVuSans.ttf");
         if (regular is null)
         {
@@ -62,7 +64,7 @@ internal static class RaylibFonts
 
     private static RlFont LoadFace(string path)
     {
-        var font = RL.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
+        var font = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         var atlas = font.Texture;
         RL.GenTextureMipmaps(ref atlas);
         font.Texture = atlas;
@@ -76,7 +78,7 @@ internal static class RaylibFonts
         for (var face = 0; face < Faces.Count; face++)
         {
             var font = Faces[face];
-            foreach (var codepoint in Codepoints)
+            foreach (var codepoint in codepoints)
                 table.Set(face, codepoint, Glyph(font, codepoint));
             table.SetFallback(face, Glyph(font, '?'));
         }
@@ -101,13 +103,14 @@ internal static class RaylibFonts
 
     private static int[] BuildCodepoints()
     {
-        var codepoints = new List<int>(400);
-        codepoints.AddRange(Enumerable.Range(32, 126 - 32 + 1));
-        codepoints.AddRange(Enumerable.Range(160, 383 - 160 + 1));
+        var wanted = new List<int>(400);
+        wanted.AddRange(Enumerable.Range(32, 126 - 32 + 1));
+        wanted.AddRange(Enumerable.Range(160, 383 - 160 + 1));
         // Dashes, quotes, bullet, ellipsis, per mille, euro, trade mark, arrows, minus, triangles, tick.
-        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2030, 0x20AC, 0x2122]);
-        codepoints.AddRange([0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x2713]);
-        return [.. codepoints];
+        wanted.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2030, 0x20AC, 0x2122]);
+        wanted.AddRange([0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x2713]);
+        wanted.AddRange(FontCharacters.Codepoints);
+        return [.. wanted.Distinct().Order()];
     }
 
     private static string? FindFontFile(string pattern, string fileName) => AskFontconfig(pattern) ?? SearchFontFolders(fileName);

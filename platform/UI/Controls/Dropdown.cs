@@ -107,10 +107,14 @@ public class Dropdown : Selectable, IPointerClickHandler
         (list, blocker) = (null, null);
     }
 
+    // The caption shows the new option before the listeners hear of it: they may read it.
     private void Set(int index, bool notify)
     {
-        onValueChanged.Set(ref valueStored, Math.Clamp(index, 0, Math.Max(0, options.Count - 1)), notify);
+        var before = valueStored;
+        valueStored = Math.Clamp(index, 0, Math.Max(0, options.Count - 1));
         RefreshShownValue();
+        if (notify && valueStored != before)
+            onValueChanged.Invoke(valueStored);
     }
 
     private void Pick(int index)

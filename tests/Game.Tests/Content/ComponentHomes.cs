@@ -1,9 +1,11 @@
 using Railwright.Game.Content;
 using Railwright.Game.Level;
+using Railwright.Game.Localization;
 using Railwright.Game.Services;
 using Railwright.Game.Shell;
 using Railwright.Game.Social;
 using Railwright.Game.World;
+using TextReader = Railwright.Game.Localization.TextReader;
 
 namespace Railwright.Game.Tests.Content;
 
@@ -144,10 +146,17 @@ public static class ComponentHomes
         [typeof(FacebookRequestFriendsHandler)] = [FacebookRequestFriendsHandler.SceneName],
         [typeof(FacebookFriendsHandler)] = [FacebookRequestFriendsHandler.SceneName],
         [typeof(UserItem)] = [FacebookRequestFriendsHandler.SceneName],
+
+        // The language: a scene's texts that are table keys, given observers as it loads.
+        [typeof(UITextObserver)] = Scenes,
+        [typeof(TextObserver)] = Levels,
+        [typeof(SelectLanguageHandler)] = [Menu.SceneName],
+        [typeof(ComposedTextObserver)] = [Menu.SceneName, .. Levels],
+        [typeof(FittedTextObserver)] = [Menu.SceneName],
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
-    public static readonly Type[] RunLong = [typeof(SceneFader), typeof(BGSoundManager), typeof(GameDataHandler), typeof(SaveProblemNotice), typeof(AvgFps)];
+    public static readonly Type[] RunLong = [typeof(SceneFader), typeof(BGSoundManager), typeof(GameDataHandler), typeof(SaveProblemNotice), typeof(AvgFps), typeof(TextReader), typeof(LanguageHandler)];
 
     /// <summary>
     /// The services hub, on the object "PluginManager" that the start scene builds and keeps for the
@@ -199,5 +208,9 @@ public static class ComponentHomes
         [typeof(SliderView_Item_kestrel)] = "made by the carousel at run time, one card per promoted game whose pictures the device holds; a fresh run holds none",
         [typeof(CheckList)] = "a diagnostic that runs the hub's level-related ad calls once; placed in a scene it would show interstitials and ask for a rewarded video the player never asked for",
         [typeof(NewBehaviourScript)] = "fits a background sprite to the camera; every scene has a 3D background",
+        [typeof(ImageObserver)] = "a picture with one sprite per language; the game's pictures carry no words",
+        [typeof(SpriteeObserver)] = "a world sprite with one sprite per language; the game's sprites carry no words",
+        [typeof(UITextObserver3D)] = "a 3D text in front of a screen; the screens' words are UI texts, and the signs' 3D texts take TextObserver",
+        [typeof(ScaleFonts)] = "sizes a text by the screen width; every screen's canvas already scales from the 1280 × 800 reference",
     };
 }

@@ -218,6 +218,19 @@ public sealed class ControlTests : EngineTest
         Assert.Equal(2, dropdown.value);
     }
 
+    [Fact]
+    public void A_dropdown_listener_reads_the_caption_of_the_new_option()
+    {
+        var dropdown = BuildDropdown(out var caption);
+        var heard = new List<string>();
+        dropdown.onValueChanged.AddListener(_ => heard.Add(caption.text));
+
+        dropdown.value = 1;
+        dropdown.value = 1;
+
+        Assert.Equal(["Dusk"], heard);
+    }
+
     private Dropdown BuildDropdown(out Text caption)
     {
         var box = UiBuild.Image(canvas, "weather", new Vector2(0f, 150f), new Vector2(200f, 30f));

@@ -1,0 +1,15 @@
+namespace Railwright.Game.Localization;
+
+/// <summary>A sprite in the world with one sprite per language, in the table's header order; the text is not used.</summary>
+public sealed class SpriteeObserver : Observer
+{
+    public SpriteRenderer? targetImg;
+
+    public Sprite?[] sourceSprites = [];
+
+    public override void OnLanguageChanged(string value)
+    {
+        if (targetImg is not null && SpriteFor.Current(sourceSprites) is { } sprite)
+            targetImg.sprite = sprite;
+    }
+}
