@@ -40,9 +40,9 @@ internal static class DailyLook
     /// <summary>A gold "TODAY" badge, hidden.</summary>
     public static GameObject TodayBadge(Component parent, string name, Vector2 position)
     {
-        var badge = UiFactory.Image(parent, name, ShellStyle.Middle, position, new Vector2(104f, 30f), ShellStyle.Gold, ShellStyle.Rounded);
+        var badge = UiFactory.Image(parent, name, ShellStyle.Middle, position, new Vector2(124f, 36f), ShellStyle.Gold, ShellStyle.Rounded);
         badge.raycastTarget = false;
-        UiFactory.Label(badge, "Text", "TODAY", ShellStyle.Middle, Vector2.Zero, new Vector2(100f, 28f), 20, ShellStyle.Panel).fontStyle = FontStyle.Bold;
+        UiFactory.Label(badge, "Text", "TODAY", ShellStyle.Middle, Vector2.Zero, new Vector2(120f, 34f), 24, ShellStyle.Panel).fontStyle = FontStyle.Bold;
         badge.gameObject.SetActive(false);
         return badge.gameObject;
     }

@@ -22,7 +22,7 @@ internal static class FreeGiftPanel
         plate.rectTransform.pivot = Vector2.One;
         plate.raycastTarget = false;
         DailyLook.GiftBox(plate, "Icon", new Vector2(-92f, 0f), 50f);
-        UiFactory.Label(plate, "Caption", "Gift in", ShellStyle.Middle, new Vector2(-10f, 0f), new Vector2(100f, 40f), 22, Color.white);
+        UiFactory.Label(plate, "Caption", "Gift in", ShellStyle.Middle, new Vector2(-10f, 0f), new Vector2(100f, 40f), 24, Color.white);
         var time = UiFactory.Label(plate, "TimerGui", FreeGiftCountDown.instance?.TimeText ?? "", ShellStyle.Middle, new Vector2(72f, 0f), new Vector2(90f, 44f), 30, ShellStyle.Gold);
         time.fontStyle = FontStyle.Bold;
         return time;
