@@ -99,7 +99,7 @@ public sealed class FreeGiftCountDown : Behaviour
     public void ShowTimeIn(Text? text)
     {
         TimerGui = text;
-        ShowTime();
+        ShowIn();
     }
 
     /// <summary>One second of the count.</summary>
@@ -123,15 +123,8 @@ public sealed class FreeGiftCountDown : Behaviour
         }
     }
 
-    /// <summary>The time left as the timer shows it: "9:59", "9:05", "0:00".</summary>
-    public string TimeText
-    {
-        get
-        {
-            var total = (int)Minutes * 60 + (int)Seconds;
-            return total >= 0 && total < Shown.Length ? Shown[total] : Format(total);
-        }
-    }
+    /// <summary>The time left as the timer shows it: "9:59", "9:05", and "0:00" on the tick that wins the gift.</summary>
+    public string TimeText { get; private set; } = Shown[^1];
 
     private static string Format(int totalSeconds)
     {
@@ -140,6 +133,13 @@ public sealed class FreeGiftCountDown : Behaviour
     }
 
     private void ShowTime()
+    {
+        var total = (int)Minutes * 60 + (int)Seconds;
+        TimeText = total >= 0 && total < Shown.Length ? Shown[total] : Format(total);
+        ShowIn();
+    }
+
+    private void ShowIn()
     {
         if (TimerGui is { isDestroyed: false } text)
             text.text = TimeText;
