@@ -15,11 +15,11 @@ internal static class RatePopUpPanel
     private const float StarStep = 110f;
     private static readonly Vector2 StarSize = new(96f, 96f);
 
-    public static void Build()
+    /// <summary>The handler stands among <paramref name="menuButtons"/>, so it asks only once the menu itself shows (after a daily bonus).</summary>
+    public static void Build(Component menuButtons)
     {
         var canvas = UiFactory.Canvas("RatePopUp Canvas", SortingOrder);
-        var handler = new GameObject("RatePopHandler").AddComponent<RatePopHandler>();
-        handler.transform.SetParent(canvas.transform, worldPositionStays: false);
+        var handler = UiFactory.Element(menuButtons, "RatePopHandler", ShellStyle.Middle, Vector2.Zero, Vector2.One).gameObject.AddComponent<RatePopHandler>();
         var (cover, window) = ShellStyle.Window(canvas, "RatePopUp", "Enjoying the ride?", new Vector2(720f, 470f));
         handler.RatePopObj = cover;
         var popUp = cover.AddComponent<RatePopUp_Kestrel>();
@@ -28,9 +28,9 @@ internal static class RatePopUpPanel
         for (var i = 0; i < stars.Length; i++)
             stars[i] = Star(window, i);
         popUp.Stars = [.. stars.Select(s => s.transform)];
-        var rate = Final(window, "Rate", ShellStyle.Go, () => popUp.RateButtonClicked(cover));
-        var thanks = Final(window, "Thank you", ShellStyle.Calm, () => popUp.ThankYouButtonClicked(cover));
-        (popUp.RateButton, popUp.ThankYouButton) = (rate.gameObject, thanks.gameObject);
+        var (rate, rateHolder) = Final(window, "Rate", ShellStyle.Go, () => popUp.RateButtonClicked(cover));
+        var (thanks, thanksHolder) = Final(window, "Thank you", ShellStyle.Calm, () => popUp.ThankYouButtonClicked(cover));
+        (popUp.RateButton, popUp.ThankYouButton) = (rateHolder, thanksHolder);
         var later = ShellStyle.Button(window, "Later", "Later", ShellStyle.Bottom, new Vector2(-150f, 40f), new Vector2(230f, 72f), ShellStyle.Warn);
         later.onClick.AddListener(() => popUp.CloseButton(cover));
         ShellStyle.Keys(cover, [.. stars, rate, thanks, later], null, later);
@@ -48,11 +48,13 @@ internal static class RatePopUpPanel
         return star;
     }
 
-    private static Button Final(Image window, string label, Color face, Action press)
+    /// <summary>A final button in a holder with its shadow, hidden together; the holder is what the pop-up shows.</summary>
+    private static (Button button, GameObject holder) Final(Image window, string label, Color face, Action press)
     {
-        var button = ShellStyle.Button(window, label, label, ShellStyle.Bottom, new Vector2(150f, 40f), new Vector2(230f, 72f), face);
+        var holder = UiFactory.Element(window, $"{label} Holder", ShellStyle.Bottom, new Vector2(150f, 40f), new Vector2(230f, 72f));
+        var button = ShellStyle.Button(holder, label, label, ShellStyle.Middle, Vector2.Zero, new Vector2(230f, 72f), face);
         button.onClick.AddListener(press);
-        button.gameObject.SetActive(false);
-        return button;
+        holder.gameObject.SetActive(false);
+        return (button, holder.gameObject);
     }
 }

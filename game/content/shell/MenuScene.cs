@@ -34,7 +34,7 @@ internal static class MenuScene
         var promoted = PromotionStrip.Build(canvas, all);
         ShellStyle.Keys(canvas.gameObject, [play, .. minis, promoted], play, minis[^1]);
         DailyBonusPanel.Build(canvas, all.gameObject);
-        RatePopUpPanel.Build();
+        RatePopUpPanel.Build(all);
     }
 
     private static void Title(RectTransform all, Menu menu)

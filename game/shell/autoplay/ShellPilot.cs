@@ -97,7 +97,7 @@ public sealed class ShellPilot : Behaviour
         {
             case Menu.SceneName:
                 press = FindObjectOfType<Menu>()?.MenuButtons is [var play, ..] ? play.GetComponent<Button>() : null;
-                WatchPanel(FindObjectOfType<RatePopHandler>()?.RatePopObj, keys => keys.backButton);
+                WatchPanel(FindObjectsOfType<RatePopHandler>(includeInactive: true) is [var rating, ..] ? rating.RatePopObj : null, keys => keys.backButton);
                 var bonus = FindObjectOfType<DailyBonusScript>();
                 WatchPanel(bonus?.DailyBonusObj, keys => bonus?.TodayClaimBtn?.GetComponent<Button>());
                 break;

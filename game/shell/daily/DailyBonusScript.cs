@@ -49,10 +49,11 @@ public sealed class DailyBonusScript : Behaviour
 
     private int today;
 
-    protected override void Awake() => currentdate = PluginManager.Clock.GetUtcNow().UtcDateTime;
-
-    protected override void Start()
+    // Decided as the scene wakes, before any first frame: the menu never shows for a frame, and what
+    // stands on the menu (the rating pop-up's handler) waits until the menu is back.
+    protected override void Awake()
     {
+        currentdate = PluginManager.Clock.GetUtcNow().UtcDateTime;
         today = DailyStreak.DayOf(new DateTimeOffset(currentdate, TimeSpan.Zero));
         var (lastDay, lastCount) = LastClaim();
         (claimDue, dueDay) = DailyStreak.Judge(lastDay, lastCount, today);

@@ -16,7 +16,7 @@ public sealed class RatePopUpTests : HubTest
 
     public RatePopUpTests() => Application.SetUrlOpener(opened.Add);
 
-    private static RatePopHandler Handler => EngineObject.FindObjectOfType<RatePopHandler>()!;
+    private static RatePopHandler Handler => EngineObject.FindObjectsOfType<RatePopHandler>(includeInactive: true).Single();
 
     private static GameObject PopUpObject => Handler.RatePopObj!;
 
@@ -81,14 +81,14 @@ public sealed class RatePopUpTests : HubTest
     {
         Configure(true, 3);
         OpenMenu();
-        Assert.False(ButtonNamed("Rate").gameObject.activeSelf || ButtonNamed("Thank you").gameObject.activeSelf);
+        Assert.False(PopUp.RateButton!.activeSelf || PopUp.ThankYouButton!.activeSelf);
 
         Press("2");
-        Assert.Equal((3, true, false), (PopUp.selectedStars, ButtonNamed("Thank you").gameObject.activeSelf, ButtonNamed("Rate").gameObject.activeSelf));
+        Assert.Equal((3, true, false), (PopUp.selectedStars, PopUp.ThankYouButton!.activeSelf, PopUp.RateButton!.activeSelf));
         Assert.Equal([1, 2, 3], FilledStars());
 
         Press("4");
-        Assert.Equal((5, false, true), (PopUp.selectedStars, ButtonNamed("Thank you").gameObject.activeSelf, ButtonNamed("Rate").gameObject.activeSelf));
+        Assert.Equal((5, false, true), (PopUp.selectedStars, PopUp.ThankYouButton!.activeSelf, PopUp.RateButton!.activeSelf));
         Assert.Equal([1, 2, 3, 4, 5], FilledStars());
 
         Press("0");
@@ -142,6 +142,23 @@ public sealed class RatePopUpTests : HubTest
         Assert.Empty(opened);
         Assert.Empty(Library.Calls);
         OpenMenu();
+        Assert.True(Shown);
+    }
+
+    [Fact]
+    public void On_a_day_with_a_streak_bonus_the_pop_up_waits_until_the_bonus_is_claimed_and_the_menu_is_back()
+    {
+        Configure(true, 3);
+        Host.LoadScene(Menu.SceneName);
+        Host.RunSeconds(1f);
+        var bonus = EngineObject.FindObjectOfType<DailyBonusScript>()!;
+        Assert.True(bonus.DailyBonusObj!.activeSelf);
+        Assert.False(Shown);
+
+        Host.TapKey(KeyCode.Return);
+        Host.RunSeconds(DailyBonusScript.ClaimDelayS + 0.2f);
+
+        Assert.False(bonus.DailyBonusObj.activeSelf);
         Assert.True(Shown);
     }
 
