@@ -17,7 +17,7 @@ internal static class DailyBonusPanel
 
     public static void Build(Canvas canvas, GameObject menuButtons)
     {
-        var holder = UiFactory.Element(canvas, "DailyBonus", ShellStyle.Middle, Vector2.Zero, Vector2.One);
+        var holder = UiFactory.Fill(canvas, "DailyBonus");
         var bonus = holder.gameObject.AddComponent<DailyBonusScript>();
         bonus.MenuObj = menuButtons;
         var (cover, window) = ShellStyle.Window(holder, "DailyBonusObj", "Daily bonus", new Vector2(1100f, 640f));

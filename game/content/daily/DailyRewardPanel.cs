@@ -19,6 +19,8 @@ internal static class DailyRewardPanel
     public static GameObject Build(Canvas canvas)
     {
         var (cover, window) = ShellStyle.Window(canvas, "DailyReward", "Seven-day rewards", new Vector2(1040f, 470f));
+        // Solid: the dimmed tiles of the days to come are read against the window, not the map.
+        window.color = ShellStyle.Panel with { a = 1f };
         var reward = cover.AddComponent<DailyRewardNew1>();
         reward.totalcoinsadded = [.. Coins];
         (reward.daytex, reward.TodayPos, reward.CheckPos) = (new Image[Coins.Length], new Image[Coins.Length], new Image[Coins.Length]);

@@ -21,6 +21,8 @@ internal static class RatePopUpPanel
         var canvas = UiFactory.Canvas("RatePopUp Canvas", SortingOrder);
         var handler = UiFactory.Element(menuButtons, "RatePopHandler", ShellStyle.Middle, Vector2.Zero, Vector2.One).gameObject.AddComponent<RatePopHandler>();
         var (cover, window) = ShellStyle.Window(canvas, "RatePopUp", "Enjoying the ride?", new Vector2(720f, 470f));
+        // Solid: the stars are read against the window, not against the menu behind it.
+        window.color = ShellStyle.Panel with { a = 1f };
         handler.RatePopObj = cover;
         var popUp = cover.AddComponent<RatePopUp_Kestrel>();
         UiFactory.Label(window, "Text", "How many stars would you give Railwright?", ShellStyle.Top, new Vector2(0f, -130f), new Vector2(660f, 40f), 28, Color.white);

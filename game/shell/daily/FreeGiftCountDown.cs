@@ -42,14 +42,20 @@ public sealed class FreeGiftCountDown : Behaviour
         DontDestroyOnLoad(go);
     }
 
+    // Published as it wakes, so a screen of the first scene finds it before the first frame.
+    protected override void Awake()
+    {
+        if (instance is not { isDestroyed: false })
+            instance = this;
+    }
+
     protected override void Start()
     {
-        if (instance is { isDestroyed: false } && instance != this)
+        if (instance != this)
         {
             Destroy(gameObject);
             return;
         }
-        instance = this;
         DontDestroyOnLoad(gameObject);
         CanCount = true;
         StartTicking();

@@ -87,6 +87,18 @@ public sealed class FreeGiftTests : SelectionTest
     }
 
     [Fact]
+    public void A_map_that_is_the_runs_first_scene_shows_the_time_from_its_first_frame()
+    {
+        FreeGiftCountDown.EnsureRunning();
+
+        OpenMap();
+
+        Assert.Equal("10:00", Map.TimerGui!.text);
+        Host.RunSeconds(1.1f);
+        Assert.Equal("9:59", Map.TimerGui.text);
+    }
+
+    [Fact]
     public void A_won_gift_shows_on_the_map_holds_the_map_and_claim_pays_500_once_as_the_count_starts_over()
     {
         StartCount();
