@@ -41,9 +41,9 @@ public sealed class KeyTapWindowTests : IDisposable
         using var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800", "--scene", "Menu");
         game.WaitForWindow();
         Thread.Sleep(TimeSpan.FromSeconds(6));
-        // The daily bonus's Claim; the menu is back 1.8 s later.
+        // The daily bonus's Claim; the menu is back 1.8 s later, and its round buttons pop up again.
         game.Click(430, 640);
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        Thread.Sleep(TimeSpan.FromSeconds(5));
         // The menu's Exit button, then (once the page has grown in) the page's Quit, in a 1280 × 800 window.
         // On a loaded machine the page may still be growing: a Quit that lands before it is there
         // lands on the menu's empty ground and is tried once more.
