@@ -127,6 +127,16 @@ public sealed class FreeGiftTests : SelectionTest
     }
 
     [Fact]
+    public void The_map_with_the_count_ticking_allocates_nothing_a_frame()
+    {
+        StartCount();
+        OpenMap();
+
+        Assert.Equal(0, IdleAllocationPerFrame(frames: 600));
+        Assert.NotEqual("10:00", Map.TimerGui!.text);
+    }
+
+    [Fact]
     public void The_seven_day_panel_holds_the_map_until_it_is_claimed_and_gone()
     {
         Open(LevelSelection.SceneName);
