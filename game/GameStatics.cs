@@ -30,6 +30,12 @@ public static class GameStatics
         Shell.Loading.LevelToGO = "";
         Shell.ScreenKeys.ResetForTests();
         Shell.LevelSelection.LevelSelected = 0;
+        Shell.FreeGiftCountDown.instance = null;
+        Shell.FreeGiftCountDown.FreeGiftWon = false;
+        Shell.DailyRewardNew1.totaldays = Shell.DailyRewardNew1.CycleDays;
+        Shell.DailyRewardNew1.IsnewDay = false;
+        Shell.RatePopHandler.Instance = null;
+        Shell.RatePopUp_Kestrel.Instance = null;
         Shell.StoredKeys.ResetForTests();
         Shell.ResultScreen.ResetForTests();
         Services.MainThread.ResetForTests();

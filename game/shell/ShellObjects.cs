@@ -48,6 +48,7 @@ public static class ShellObjects
         if (EngineObject.FindObjectOfType<SaveProblemNotice>() is null)
             BuildSaveNotice();
         FrameRateMonitor.EnsureRunning();
+        FreeGiftCountDown.EnsureRunning();
     }
 
     private static void BuildSaveNotice()

@@ -20,6 +20,9 @@ public sealed class HubStartWindowTests : IDisposable
         game.Click(500, 436);
         game.Click(350, 635);
         Thread.Sleep(TimeSpan.FromSeconds(6));
+        // A fresh install's menu opens on the daily bonus: Return claims it, and the menu is back 1.8 s later.
+        game.Tap("Return");
+        Thread.Sleep(TimeSpan.FromSeconds(3));
         // Offline, Back asks "Do you want to exit?"; Return answers Yes.
         game.Tap("Escape");
         Thread.Sleep(TimeSpan.FromSeconds(1.5));

@@ -6,9 +6,9 @@ public sealed class KeyTapWindowTests : IDisposable
     private readonly string data = Directory.CreateTempSubdirectory("railwright-taps-").FullName;
 
     /// <summary>
-    /// Four taps of Return, each pressed and released with no time between (shorter than a frame):
-    /// Play on the menu, Select on the trains, the map's newest level, and its objective's Play,
-    /// which stores the level chosen.
+    /// Six taps of Return, each pressed and released with no time between (shorter than a frame): a
+    /// fresh install's daily bonus and Play on the menu, Select on the trains, the seven-day reward, the
+    /// map's newest level, and its objective's Play, which stores the level chosen.
     /// </summary>
     [WindowKeysFact]
     public void Taps_shorter_than_a_frame_lead_from_the_menu_into_the_first_level()
@@ -17,7 +17,7 @@ public sealed class KeyTapWindowTests : IDisposable
         using (var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800", "--scene", "Menu"))
         {
             game.WaitForWindow();
-            for (var tap = 0; tap < 4; tap++)
+            for (var tap = 0; tap < 6; tap++)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(tap == 0 ? 4 : 3.5));
                 game.Tap("Return");
@@ -30,8 +30,8 @@ public sealed class KeyTapWindowTests : IDisposable
     }
 
     /// <summary>
-    /// xdotool's click presses and releases the button at once, within one frame: a click on the
-    /// menu's Exit opens the menu's own exit page (a run started at the menu has no services hub) and
+    /// xdotool's click presses and releases the button at once, within one frame: a click on a fresh
+    /// install's daily bonus claims it, then one on the menu's Exit opens the menu's own exit page (a run started at the menu has no services hub) and
     /// one on its Quit ends the game.
     /// </summary>
     [WindowKeysFact]
@@ -41,6 +41,9 @@ public sealed class KeyTapWindowTests : IDisposable
         using var game = WindowGame.Start(display, null, "--data-dir", data, "--size", "1280x800", "--scene", "Menu");
         game.WaitForWindow();
         Thread.Sleep(TimeSpan.FromSeconds(6));
+        // The daily bonus's Claim; the menu is back 1.8 s later, and its round buttons pop up again.
+        game.Click(430, 640);
+        Thread.Sleep(TimeSpan.FromSeconds(5));
         // The menu's Exit button, then (once the page has grown in) the page's Quit, in a 1280 × 800 window.
         // On a loaded machine the page may still be growing: a Quit that lands before it is there
         // lands on the menu's empty ground and is tried once more.

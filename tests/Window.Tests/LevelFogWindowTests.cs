@@ -40,7 +40,8 @@ public sealed class LevelFogWindowTests : IDisposable
     [WindowFact]
     public void From_the_menu_the_far_land_fades_towards_the_fog_colour_and_opened_first_it_does_not()
     {
-        var fogged = shots.Autoplay("level1-fog.png", 9f);
+        // The pilot claims a fresh install's daily bonus and seven-day reward on the way.
+        var fogged = shots.Autoplay("level1-fog.png", 13.7f);
         var clear = shots.Level("level1-no-fog.png", "Level1", 1.7f, "--frames", "5");
 
         var figures = $"far land {FarLand(fogged)} / {FarLand(clear)}, near field {NearField(fogged)} / {NearField(clear)} (fogged / clear)";

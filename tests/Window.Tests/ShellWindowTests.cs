@@ -18,15 +18,15 @@ public sealed class ShellWindowTests : IDisposable
 
     private static bool ButtonBlue((int r, int g, int b) p) => p.b > 180 && p.r < 80 && p.g is > 80 and < 140;
 
+    /// <summary>A fresh install's menu opens on the day's bonus, in place of the menu's buttons (the menu itself is pinned by the headless menu tests).</summary>
     [WindowFact]
-    public void The_menu_shows_the_title_play_and_its_six_round_buttons_over_a_train_under_the_sky()
+    public void A_fresh_menu_opens_on_the_daily_bonus_with_its_tiles_and_claim_over_the_title_scene()
     {
         var shot = shots.Screen("menu.png", "Menu", frames: 300);
 
-        Assert.True(shot.Share(Orange, 0.25f, 0.1f, 0.75f, 0.2f) > 0.15f, "the title");
-        Assert.True(shot.Share(Green, 0.65f, 0.55f, 0.88f, 0.66f) > 0.6f, "the Play button");
-        Assert.True(shot.Share(ButtonBlue, 0.15f, 0.76f, 0.72f, 0.9f) > 0.15f, "the round buttons");
-        Assert.True(shot.Share(LevelWindowTests.Sky) > 0.05f, "the sky");
+        Assert.True(shot.Share(Orange, 0.2f, 0.12f, 0.8f, 0.2f) > 0.6f, "the panel's band");
+        Assert.True(shot.Share(Gold, 0.12f, 0.25f, 0.55f, 0.7f) > 0.02f, "the tiles' coins");
+        Assert.True(shot.Share(Green, 0.25f, 0.77f, 0.42f, 0.83f) > 0.6f, "the Claim button");
     }
 
     [WindowFact]
@@ -39,19 +39,22 @@ public sealed class ShellWindowTests : IDisposable
         Assert.True(shot.Share(LevelWindowTests.Sky) > 0.1f, "the sky");
     }
 
+    /// <summary>A fresh install's level map opens on the seven-day reward, over the newest level's objective (the map itself is pinned by the headless map tests).</summary>
     [WindowFact]
-    public void The_level_map_opens_on_the_newest_level_with_its_objective_and_play()
+    public void A_fresh_level_map_opens_on_the_seven_day_reward()
     {
         var shot = shots.Screen("level-map.png", "LevelSelection", frames: 90);
 
-        Assert.True(shot.Share(Orange, 0.74f, 0.3f, 0.88f, 0.36f) > 0.04f, "the pop-up's title");
-        Assert.True(shot.Share(Green, 0.73f, 0.64f, 0.89f, 0.72f) > 0.6f, "the pop-up's Play");
+        Assert.True(shot.Share(Orange, 0.2f, 0.23f, 0.8f, 0.3f) > 0.6f, "the panel's band");
+        Assert.True(shot.Share(Gold, 0.14f, 0.4f, 0.86f, 0.55f) > 0.02f, "the tiles' coins");
+        Assert.True(shot.Share(Green, 0.42f, 0.67f, 0.58f, 0.73f) > 0.6f, "the Claim button");
     }
 
     [WindowFact]
     public void On_the_way_from_the_map_to_the_level_the_loading_bar_fills_under_the_title()
     {
-        var shot = shots.Autoplay("loading.png", 7f);
+        // The pilot claims a fresh install's daily bonus and seven-day reward on the way.
+        var shot = shots.Autoplay("loading.png", 11.7f);
 
         Assert.True(shot.Share(Orange, 0.25f, 0.24f, 0.75f, 0.33f) > 0.15f, "the title");
         Assert.True(shot.Share(Gold, 0.23f, 0.52f, 0.5f, 0.55f) > 0.6f, "the bar's filled part");

@@ -7,7 +7,6 @@ namespace Railwright.Game.Content;
 /// <summary>The level map's screen: title, Back, the objective pop-up at the right, the free-gift panel, and the keys.</summary>
 internal static class LevelMapCanvas
 {
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
@@ -22,7 +21,8 @@ internal static class LevelMapCanvas
             new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(900f, 34f), 20, SelectionLook.Cream);
         var (popUp, play, close) = Objective(canvas);
         (selection.Objective, selection.playbt, selection.leveltext) = (popUp.gameObject, play.gameObject, popUp.LevelText!.gameObject);
-        selection.FreeGift = FreeGift(canvas);
+        FreeGiftPanel.Build(canvas, selection);
+        selection.Covers = [DailyRewardPanel.Build(canvas)];
         // The pop-up is not modal, so the map's one group rings its buttons too.
         ShellStyle.Keys(canvas.gameObject, [back, play, close], null, null).Screen = new LevelMapKeys(selection, popUp);
     }
@@ -47,15 +47,5 @@ internal static class LevelMapCanvas
     {
         UiFactory.Label(panel, caption, caption, Top, new Vector2(-80f, y), new Vector2(180f, 44f), 26, Color.white, TextAnchor.MiddleLeft);
         return UiFactory.Label(panel, name, "", Top, new Vector2(100f, y), new Vector2(140f, 44f), 32, Color.white, TextAnchor.MiddleRight);
-    }
-
-    /// <summary>The gift panel; while it shows, the map takes no drags or taps.</summary>
-    private static GameObject FreeGift(Canvas canvas)
-    {
-        var cover = UiFactory.Image(canvas, "FreeGift", Middle, Vector2.Zero, new Vector2(4000f, 4000f), new Color(0f, 0f, 0f, 0.55f));
-        var panel = SelectionLook.Panel(cover, "Gift", Middle, Vector2.Zero, new Vector2(460f, 260f));
-        UiFactory.Label(panel, "Text", "Free gift!\n500 cash", Middle, Vector2.Zero, new Vector2(400f, 200f), 40, SelectionLook.Gold);
-        cover.gameObject.SetActive(false);
-        return cover.gameObject;
     }
 }

@@ -3,7 +3,7 @@ using Railwright.Game.Shell;
 
 namespace Railwright.Game.Content;
 
-/// <summary>The "LevelComplete" scene: three star slots, the XP and the reward, Home and Next, and the rate panel.</summary>
+/// <summary>The "LevelComplete" scene: three star slots, the XP and the reward, Home and Next, the rate panel and the free gift.</summary>
 internal static class LevelCompleteScene
 {
     public static void Build()
@@ -19,6 +19,7 @@ internal static class LevelCompleteScene
         screen.AllButtons = [home.gameObject, next.gameObject];
         ShellStyle.Keys(canvas.gameObject, [home, next], next, home);
         screen.RatePanel = RatePanel(canvas, screen);
+        screen.FreeGift = DailyLook.GiftWindow(canvas, "Collect", screen.CloseFreeGift).cover;
     }
 
     private static GameObject[] Stars(Image window)

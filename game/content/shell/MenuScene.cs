@@ -36,6 +36,8 @@ internal static class MenuScene
         MenuPanels.Build(canvas, menu);
         var promoted = PromotionStrip.Build(canvas, all);
         ShellStyle.Keys(canvas.gameObject, [play, .. minis, promoted], play, minis[^1]);
+        DailyBonusPanel.Build(canvas, all.gameObject);
+        RatePopUpPanel.Build(all);
     }
 
     private static void Title(RectTransform all, Menu menu)

@@ -9,7 +9,9 @@ namespace Railwright.Game.Shell;
 /// the newest open level on the map and the objective's Play, the level autopilot through the level,
 /// and it stops on the results screen once that screen's first frame has run, so the reward, the
 /// unlock and the stars are stored. Each press waits until the screen has come to rest (fades and
-/// tweens done, the map no longer gliding) and a moment of reading after that.
+/// tweens done, the map no longer gliding) and a moment of reading after that. Panels that stand over a
+/// screen (the daily rewards, the free gift, the rating pop-up) are answered first, once each: the
+/// rewards claimed, the rating put off with Later.
 /// </summary>
 public sealed class ShellPilot : Behaviour
 {
@@ -31,6 +33,8 @@ public sealed class ShellPilot : Behaviour
     private Button? press;
     // Presses that follow the current one on the same screen (the login's two boxes, then Guest).
     private readonly Queue<Button> thenPress = new();
+    // The panels that may stand over this screen, each with the button that gets past it.
+    private readonly List<(GameObject panel, Button pass)> panels = [];
     private LevelSelection? map;
     private LevelButton? tap;
     private bool atResults;
@@ -64,6 +68,10 @@ public sealed class ShellPilot : Behaviour
             atResults = false;
             StartCoroutine(ReportAtFrameEnd());
         }
+        else if (ShownPanel() is var shown and >= 0)
+        {
+            PassWhenRead(shown);
+        }
         else if (map is not null && !MapAtRest(map))
         {
             restedS = 0f;
@@ -82,12 +90,16 @@ public sealed class ShellPilot : Behaviour
     {
         (scene, press, map, tap, atResults, restedS) = (loaded.name, null, null, null, false, 0f);
         thenPress.Clear();
+        panels.Clear();
         if (resultsScene is not null)
             return;
         switch (scene)
         {
             case Menu.SceneName:
                 press = FindObjectOfType<Menu>()?.MenuButtons is [var play, ..] ? play.GetComponent<Button>() : null;
+                WatchPanel(FindObjectsOfType<RatePopHandler>(includeInactive: true) is [var rating, ..] ? rating.RatePopObj : null, keys => keys.backButton);
+                var bonus = FindObjectOfType<DailyBonusScript>();
+                WatchPanel(bonus?.DailyBonusObj, keys => bonus?.TodayClaimBtn?.GetComponent<Button>());
                 break;
             case TrainSelection.SceneName:
                 press = FindObjectOfType<TrainSelection>()?.Play?.GetComponent<Button>();
@@ -95,6 +107,9 @@ public sealed class ShellPilot : Behaviour
             case LevelSelection.SceneName:
                 map = FindObjectOfType<LevelSelection>();
                 tap = map is null ? null : NewestPlayable(map);
+                foreach (var cover in map?.Covers ?? [])
+                    WatchPanel(cover, keys => keys.defaultButton);
+                WatchPanel(map?.FreeGift, keys => map?.freeClaim?.GetComponent<Button>());
                 press = tap is null ? null : map!.playbt?.GetComponent<Button>();
                 break;
             case Services.PluginManager.BaseSceneName:
@@ -111,6 +126,32 @@ public sealed class ShellPilot : Behaviour
                 PutAutopilotOn(FindObjectOfType<TrainController>());
                 break;
         }
+    }
+
+    private void WatchPanel(GameObject? panel, Func<ScreenKeys, Button?> pass)
+    {
+        if (panel is not null && panel.GetComponent<ScreenKeys>() is { } keys && pass(keys) is { } button)
+            panels.Add((panel, button));
+    }
+
+    // Checked each frame: a panel shows on its screen's first frame, after the scene has loaded.
+    private int ShownPanel()
+    {
+        for (var i = 0; i < panels.Count; i++)
+        {
+            if (panels[i].panel.activeInHierarchy)
+                return i;
+        }
+        return -1;
+    }
+
+    private void PassWhenRead(int index)
+    {
+        var pass = panels[index].pass;
+        if (!Read(pass.gameObject, pass.IsInteractable()))
+            return;
+        panels.RemoveAt(index);
+        ScreenKeys.Press(pass);
     }
 
     /// <summary>Ticks both agreements by their lines, as a player clicks them, then presses Guest.</summary>
@@ -139,7 +180,7 @@ public sealed class ShellPilot : Behaviour
 
     // A release counts as a tap only while the map stands still; the pilot never ends a swipe.
     private static bool MapAtRest(LevelSelection map) =>
-        !map.Dragging && MathF.Abs(map.xDif) < LevelSelection.TapTolerance && map.FreeGift is not { activeSelf: true };
+        !map.Dragging && MathF.Abs(map.xDif) < LevelSelection.TapTolerance && !map.Blocked;
 
     private void TapWhenRead(LevelSelection screen, LevelButton button)
     {

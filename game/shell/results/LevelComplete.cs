@@ -39,6 +39,9 @@ public sealed class LevelComplete : Behaviour
     /// <summary>Shown when Next makes its one stop for the rating.</summary>
     public GameObject? RatePanel;
 
+    /// <summary>The free gift, shown when the countdown has won it by the time the level ends.</summary>
+    public GameObject? FreeGift;
+
     /// <summary>Shown, with the reason, when the result could not be saved.</summary>
     public Text? SaveProblemText;
 
@@ -63,6 +66,7 @@ public sealed class LevelComplete : Behaviour
         RewardText?.SetText($": {reward}");
         ResultScreen.ShowSaveProblem(SaveProblemText);
         ResultScreen.ButtonsIn(AllButtons);
+        ShowFreeGift();
     }
 
     public void NextLevel()
@@ -77,9 +81,33 @@ public sealed class LevelComplete : Behaviour
         SceneManager.LoadScene(NextScene);
     }
 
-    public void Rate() => Click();
+    /// <summary>The game's own store page, through the hub.</summary>
+    public void Rate()
+    {
+        Click();
+        PluginManager.Instance?.RateUS();
+    }
 
     public void CloseRate() => SceneManager.LoadScene(NextScene);
+
+    /// <summary>The gift's Collect: 500 cash, once, and the panel gone.</summary>
+    public void CloseFreeGift()
+    {
+        Click();
+        if (FreeGift is not { activeSelf: true })
+            return;
+        FreeGift.SetActive(false);
+        StoredCash.Add(LevelSelection.FreeGiftCash, "The free gift");
+    }
+
+    // A gift won during the level is handed out here, and the count starts over, so the map does not pay it again.
+    private void ShowFreeGift()
+    {
+        if (!FreeGiftCountDown.FreeGiftWon || FreeGift is null)
+            return;
+        FreeGift.SetActive(true);
+        FreeGiftCountDown.instance?.StartCounter();
+    }
 
     /// <summary>The hub's level-end interstitial, shown both after a completed and a failed level.</summary>
     public void ShowAd() => PluginManager.Instance?.ShowLevelFailedInterstitialAd();
@@ -113,11 +141,7 @@ public sealed class LevelComplete : Behaviour
         StoredSettings.Checkpoint();
     }
 
-    private void Pay(SettingsEdit edit)
-    {
-        var money = StoredKeys.TotalMoneyKey;
-        money.Write(edit, (int)Math.Min((long)money.Read(edit) + reward, money.Max));
-    }
+    private void Pay(SettingsEdit edit) => StoredCash.Add(edit, reward);
 
     // The test is "levelclicked", not the level played: replaying an older level unlocks nothing.
     private void Unlock(SettingsEdit edit)

@@ -46,6 +46,16 @@ public sealed class LevelSelection : Behaviour
     public int[] StarsArray = [];
     public GameObject? Objective;
     public GameObject? FreeGift;
+    public GameObject? FreeGiftChild;
+    public GameObject? freeClaim;
+
+    /// <summary>Where the free gift's countdown shows its time while the map is open.</summary>
+    public Text? TimerGui;
+
+    /// <summary>Other panels that, while shown, take the map's drags, taps and wheel as the gift's does.</summary>
+    public GameObject[] Covers = [];
+
+    public const int FreeGiftCash = 500;
 
     private Camera? view;
     private ObjectivePopUp? popUp;
@@ -54,6 +64,22 @@ public sealed class LevelSelection : Behaviour
     public int ChosenLevel => Objective is { activeSelf: true } && popUp is not null ? popUp.Level : LevelToGo;
 
     private bool GiftShown => FreeGift is { activeSelf: true };
+
+    /// <summary>A panel stands over the map: it takes no drags, taps or scrolling.</summary>
+    public bool Blocked
+    {
+        get
+        {
+            if (GiftShown)
+                return true;
+            foreach (var cover in Covers)
+            {
+                if (cover.activeInHierarchy)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>The newest open level that the game ships; past the last level the count runs one beyond.</summary>
     public int NewestPlayable
@@ -82,13 +108,15 @@ public sealed class LevelSelection : Behaviour
         if (LevelToGo <= AllLevels.Length)
             CentreOn(LevelToGo);
         Invoke(nameof(AutoObjective), 0f);
+        FreeGiftCountDown.instance?.ShowTimeIn(TimerGui);
+        showfreegift();
     }
 
     protected override void Update()
     {
         if (Input.GetMouseButtonDown(0))
             Press();
-        if (Input.GetMouseButton(0) && Dragging && !GiftShown)
+        if (Input.GetMouseButton(0) && Dragging && !Blocked)
             xCur = PointerX();
         if (Input.GetMouseButtonUp(0))
             Release();
@@ -103,10 +131,32 @@ public sealed class LevelSelection : Behaviour
 
     public float ClampPos(float x) => Mathf.Clamp(x, MinCameraX, MaxCameraX);
 
+    /// <summary>When the countdown has won the gift: the gift's panel, and the count started over.</summary>
+    public void showfreegift()
+    {
+        if (!FreeGiftCountDown.FreeGiftWon || FreeGift is null)
+            return;
+        FreeGift.SetActive(true);
+        FreeGiftCountDown.instance?.StartCounter();
+        if (freeClaim is not null)
+            Tween.ScaleFrom(freeClaim, TweenVector.X(0.2f), new TweenOptions { time = 1f, easeType = EaseType.easeOutElastic });
+        if (FreeGiftChild is not null)
+            Tween.PunchRotation(FreeGiftChild, new Vector3(0f, 0f, 3f), new TweenOptions { time = 1.1f, easeType = EaseType.easeInOutElastic });
+    }
+
+    /// <summary>The gift's claim: 500 cash, once, and the panel gone.</summary>
+    public void ClaimFreeGift()
+    {
+        if (!GiftShown)
+            return;
+        FreeGift!.SetActive(false);
+        StoredCash.Add(FreeGiftCash, "The free gift");
+    }
+
     /// <summary>Opens the pop-up on the open level <paramref name="step"/> places along from the one chosen, and brings it into view.</summary>
     public void StepChoice(int step)
     {
-        if (GiftShown)
+        if (Blocked)
             return;
         var level = ChosenLevel + step;
         if (level < 1 || level > AllLevels.Length || !AllLevels[level - 1].unLocked)
@@ -160,7 +210,7 @@ public sealed class LevelSelection : Behaviour
 
     private void Release()
     {
-        var tapped = Dragging && MathF.Abs(xDif) < TapTolerance && !GiftShown ? TappedButton() : null;
+        var tapped = Dragging && MathF.Abs(xDif) < TapTolerance && !Blocked ? TappedButton() : null;
         Dragging = false;
         if (tapped is { unLocked: true })
             Choose(tapped.LevelNum);
@@ -187,7 +237,7 @@ public sealed class LevelSelection : Behaviour
         if (MyCam is null)
             return;
         var position = MyCam.transform.position;
-        var wheel = GiftShown ? 0f : Input.mouseScrollDelta.Y * WheelStepX;
+        var wheel = Blocked ? 0f : Input.mouseScrollDelta.Y * WheelStepX;
         position.X = ClampPos(position.X + xDif * 2f - wheel);
         MyCam.transform.position = position;
     }

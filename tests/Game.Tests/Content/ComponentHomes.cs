@@ -133,6 +133,13 @@ public static class ComponentHomes
         [typeof(LevelComplete)] = [LevelComplete.SceneName],
         [typeof(LevelFail)] = [LevelFail.SceneName],
 
+        // Daily rewards and the rating prompt.
+        [typeof(DailyBonusScript)] = [Menu.SceneName],
+        [typeof(DailyRewardNew1)] = [LevelSelection.SceneName],
+        [typeof(RatePopHandler)] = [Menu.SceneName],
+        [typeof(RatePopUp_Kestrel)] = [Menu.SceneName],
+        [typeof(OnClickRate)] = [Menu.SceneName],
+
         // Social accounts.
         [typeof(LoginSceneCalls)] = [LoginSceneCalls.SceneName],
 
@@ -156,7 +163,11 @@ public static class ComponentHomes
     };
 
     /// <summary>The shell's run-long objects (<see cref="ShellObjects"/>): in every scene, on roots kept across loads.</summary>
-    public static readonly Type[] RunLong = [typeof(SceneFader), typeof(BGSoundManager), typeof(GameDataHandler), typeof(SaveProblemNotice), typeof(AvgFps), typeof(TextReader), typeof(LanguageHandler)];
+    public static readonly Type[] RunLong =
+    [
+        typeof(SceneFader), typeof(BGSoundManager), typeof(GameDataHandler), typeof(SaveProblemNotice), typeof(AvgFps),
+        typeof(TextReader), typeof(LanguageHandler), typeof(FreeGiftCountDown),
+    ];
 
     /// <summary>
     /// The services hub, on the object "PluginManager" that the start scene builds and keeps for the

@@ -7,6 +7,7 @@ using Railwright.Platform.Storage;
 namespace Railwright.Game.Tests.Flow;
 
 /// <summary>A fresh install played from the menu by the shell pilot, through the first level and on from its results.</summary>
+/// <remarks>A fresh install is greeted by the daily rewards, which the pilot claims on its way: day 1's 1000 cash on the menu, day 1's coins on the map.</remarks>
 public sealed class ShellPilotTests : ShellTest
 {
     private readonly List<string> scenes = [];
@@ -42,10 +43,12 @@ public sealed class ShellPilotTests : ShellTest
         var complete = EngineObject.FindObjectOfType<LevelComplete>()!;
         var fullReward = LevelLoader.Load(1).reward;
         Assert.Equal((3, fullReward), (complete.starsCollected, complete.reward));
-        Assert.Equal(fullReward, StoredSettings.GetInt(StoredKeys.TotalMoney));
+        var cash = fullReward + DailyStreak.Cash(1);
+        Assert.Equal(cash, StoredSettings.GetInt(StoredKeys.TotalMoney));
+        Assert.True(StoredSettings.GetInt(StoredKeys.TotalCoins) > 0, "the seven-day reward claimed on the map");
         Assert.Equal(2, StoredSettings.GetInt(StoredKeys.LevelsUnlocked));
         Assert.Equal(3, StarsSaved.Load()[0]);
-        Assert.Subset(StoredSettingsListing.Lines().ToHashSet(), new HashSet<string> { $"TotalMoney={fullReward}", "LevelsUnlocked=2" });
+        Assert.Subset(StoredSettingsListing.Lines().ToHashSet(), new HashSet<string> { $"TotalMoney={cash}", "LevelsUnlocked=2" });
 
         // The pilot is done; the player takes Next once the buttons have sprung in.
         Host.RunSeconds(1.5f);

@@ -145,6 +145,7 @@ public sealed class HudLayoutTests : GameTest
     private void Open(string scene, int width, int height)
     {
         Screen.SetSize(width, height);
+        Daily.DailyRewardsTaken.Today();
         Host.LoadScene(scene);
         Host.RunSeconds(3f);
         if (TrainController.instance is { } level)

@@ -27,6 +27,7 @@ public sealed class CarouselTests : PromotionTest
             File.WriteAllBytes(DataFile($"AD{i}_I.png"), Shipped(names[i] + "_I.png"));
         }
         (Data.miniMoregames, Data.miniMoregamesVersion) = ([.. Games], version);
+        Daily.DailyRewardsTaken.Today();
         Host.LoadScene(Menu.SceneName);
         Host.RunFrames(3);
     }

@@ -206,6 +206,7 @@ public sealed class LevelMapTests : SelectionTest
 
     private void OpenMap()
     {
+        Daily.DailyRewardsTaken.Today();
         Open(LevelSelection.SceneName);
         map = Find<LevelSelection>("LevelSelection");
         popUp = map.Objective!.GetComponent<ObjectivePopUp>()!;

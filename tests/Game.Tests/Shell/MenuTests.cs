@@ -13,6 +13,7 @@ public sealed class MenuTests : ShellTest
     private void OpenMenu()
     {
         StartShell();
+        Daily.DailyRewardsTaken.Today();
         Effects.clip = Player.SoundClips[0];
         Effects.Play();
         Music.Stop();
@@ -184,6 +185,7 @@ public sealed class MenuTests : ShellTest
     public void Tab_moves_the_ring_and_leaves_the_sky_s_tuning_panel_shut(string scene)
     {
         StartShell();
+        Daily.DailyRewardsTaken.Today();
         Open(scene);
         var keys = EngineObject.FindObjectOfType<ScreenKeys>()!;
 
