@@ -116,6 +116,8 @@ public static class ComponentHomes
         // Sky.
         [typeof(skydomeScript2)] = UnderTheSky,
         [typeof(Sun)] = UnderTheSky,
+        [typeof(SceneLights)] = Levels,
+        [typeof(TrainLamps)] = Levels,
 
         // Shell screens.
         [typeof(Menu)] = [Menu.SceneName],
