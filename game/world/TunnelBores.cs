@@ -3,29 +3,31 @@ using System.Numerics;
 namespace Railwright.Game.World;
 
 /// <summary>
-/// The insides of a level's tunnels as centre lines (points along the rail tops) and their half width
-/// and height: asks whether a point is inside one, without allocating, for the lights that change there.
+/// The insides of a level's tunnels as centre lines (points along the rail tops), with how far either side
+/// and how high over the rails each reaches: the whole hill over the bore, so that a camera riding high
+/// behind the train counts as inside too. Asks whether a point is inside one, without allocating.
 /// </summary>
-public sealed class TunnelBores(Vector3[][] lines, float halfWidth, float height)
+public sealed class TunnelBores(Vector3[][] lines, float halfWidth, float[] heights)
 {
-    public static readonly TunnelBores None = new([], 0f, 0f);
+    public static readonly TunnelBores None = new([], 0f, []);
 
     public int count => lines.Length;
 
     public bool Contains(Vector3 point)
     {
-        foreach (var line in lines)
+        for (var l = 0; l < lines.Length; l++)
         {
+            var line = lines[l];
             for (var i = 1; i < line.Length; i++)
             {
-                if (WithinSegment(line[i - 1], line[i], point))
+                if (WithinSegment(line[i - 1], line[i], point, heights[l]))
                     return true;
             }
         }
         return false;
     }
 
-    private bool WithinSegment(Vector3 a, Vector3 b, Vector3 point)
+    private bool WithinSegment(Vector3 a, Vector3 b, Vector3 point, float height)
     {
         var along = b - a;
         var flat = new Vector2(along.X, along.Z);

@@ -13,7 +13,7 @@ internal sealed record SeasonLook(Color Meadow, Color Grass, Color HillGrass, Co
         SceneryPalette.Pine, SceneryPalette.Leaves, SceneryPalette.Roofs, SummerBank);
 
     public static readonly SeasonLook Autumn = new(
-        new Color(0.56f, 0.52f, 0.26f), new Color(0.42f, 0.4f, 0.2f), new Color(0.4f, 0.36f, 0.22f), SceneryPalette.TrackGround,
+        new Color(0.52f, 0.56f, 0.27f), new Color(0.36f, 0.44f, 0.19f), new Color(0.44f, 0.42f, 0.22f), SceneryPalette.TrackGround,
         new Color(0.18f, 0.34f, 0.2f), new Color(0.86f, 0.42f, 0.12f), SceneryPalette.Roofs, SummerBank);
 
     // Snow lies on the roofs and the pines' crowns keep a little green under it.

@@ -22,5 +22,8 @@ internal static class SetPieces
     public static TunnelBores Bores(LevelDefinition level, RouteLayout route) =>
         level.tunnels.Length == 0
             ? TunnelBores.None
-            : new TunnelBores([.. level.tunnels.Select(t => Array.ConvertAll(route.Frames(t.fromM, t.toM, BoreSpacingM), f => f.position))], TunnelBuilder.HalfWidthM, TunnelBuilder.HeightM);
+            : new TunnelBores(
+                [.. level.tunnels.Select(t => Array.ConvertAll(route.Frames(t.fromM, t.toM, BoreSpacingM), f => f.position))],
+                TunnelBuilder.HeadwallHalfM,
+                [.. level.tunnels.Select(t => t.hillM + 1f)]);
 }

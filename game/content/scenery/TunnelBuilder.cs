@@ -18,7 +18,7 @@ internal static class TunnelBuilder
     private const float SpringM = 4.3f;
     private const float CrownHalfM = 1.7f;
     private const float FloorM = -1f;
-    private const float HeadwallHalfM = 13f;
+    public const float HeadwallHalfM = 13f;
     private const float HeadwallDepthM = 1.6f;
     private const float LampSpacingM = 30f;
 
