@@ -34,9 +34,10 @@ public static class LevelBuilder
         var keepClear = SideScenery.Add(level, route, signalLines, terrain, chunks);
         var platforms = stations.Select(s => StationBuilder.Add(s, route, chunks, lampsLit ? glow : chunks, root, material)).ToArray();
         var village = new Random(level.scenery.seed * 31 + 5);
-        var houses = stations.SelectMany(site => HouseBuilder.Add(site, level.scenery.buildingsPerStation, route, terrain, chunks, village)).ToList();
+        var windows = WindowPanes.For(lampsLit, chunks, glow);
+        var houses = stations.SelectMany(site => HouseBuilder.Add(site, level.scenery.buildingsPerStation, route, terrain, chunks, windows, village)).ToList();
         for (var i = 0; i < level.towns.Length; i++)
-            houses.AddRange(TownBuilder.Add(level.towns[i], i, route, terrain, chunks, level.scenery));
+            houses.AddRange(TownBuilder.Add(level.towns[i], i, route, terrain, chunks, windows, level.scenery));
         var trees = TreePlanter.Plant(route, terrain, stations, level.scenery, chunks, keepClear);
         chunks.Build(root, material);
         glow.Build(root, GlowMaterials.Lamp);

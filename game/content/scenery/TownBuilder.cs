@@ -21,7 +21,7 @@ internal static class TownBuilder
     private static readonly Color[] TowerWalls = [new(0.78f, 0.76f, 0.72f), new(0.66f, 0.6f, 0.56f), new(0.86f, 0.8f, 0.66f), new(0.6f, 0.66f, 0.72f)];
 
     /// <summary>Builds the town into the chunks; returns the box of each building.</summary>
-    public static List<Bounds> Add(TownSite town, int index, RouteLayout route, RouteTerrain terrain, SceneryChunks chunks, ScenerySettings scenery)
+    public static List<Bounds> Add(TownSite town, int index, RouteLayout route, RouteTerrain terrain, SceneryChunks chunks, WindowPanes windows, ScenerySettings scenery)
     {
         var random = new Random(scenery.seed * 131 + index * 17 + 3);
         var sign = SceneryObjects.Sign(town.side);
@@ -36,7 +36,7 @@ internal static class TownBuilder
                 {
                     var jitter = (random.NextSingle() - 0.5f) * 2f;
                     var space = Upright(route, terrain, along + jitter, row * sign, town.side, random.NextSingle() * 0.1f - 0.05f);
-                    buildings.Add(HouseBuilder.AddHouse(chunks, along, space, random, terrain.Look));
+                    buildings.Add(HouseBuilder.AddHouse(chunks, along, space, random, terrain.Look, windows));
                 }
             }
         }
@@ -44,7 +44,7 @@ internal static class TownBuilder
         {
             var along = town.fromM + (town.toM - town.fromM) * (i + 0.5f) / town.towers;
             var away = TowerFromM + random.NextSingle() * (DepthM - TowerFromM - 12f);
-            buildings.Add(AddTower(chunks, along, Upright(route, terrain, along, away * sign, town.side, 0f), random));
+            buildings.Add(AddTower(chunks, windows, along, Upright(route, terrain, along, away * sign, town.side, 0f), random));
         }
         return buildings;
     }
@@ -65,7 +65,7 @@ internal static class TownBuilder
         Matrix4x4.CreateRotationY(turn) * SceneryObjects.UprightSpace(route.FrameAt(along), side, terrain.PointAt(along, offset));
 
     // A block of flats: a tall box, bands of windows on its faces, a flat roof with a plant room.
-    private static Bounds AddTower(SceneryChunks chunks, float distance, Matrix4x4 space, Random random)
+    private static Bounds AddTower(SceneryChunks chunks, WindowPanes windows, float distance, Matrix4x4 space, Random random)
     {
         var width = 11f + random.NextSingle() * 6f;
         var depth = 10f + random.NextSingle() * 4f;
@@ -74,9 +74,9 @@ internal static class TownBuilder
         chunks.AddBox(distance, new Vector3(0f, (height - 1f) / 2f, 0f), new Vector3(depth, height + 1f, width), wall, space);
         for (var floor = 2.2f; floor < height - 1.5f; floor += 3f)
         {
-            chunks.AddBox(distance, new Vector3(-depth / 2f - 0.04f, floor, 0f), new Vector3(0.1f, 1.1f, width - 1.6f), SceneryPalette.Window, space);
-            chunks.AddBox(distance, new Vector3(0f, floor, -width / 2f - 0.04f), new Vector3(depth - 1.6f, 1.1f, 0.1f), SceneryPalette.Window, space);
-            chunks.AddBox(distance, new Vector3(0f, floor, width / 2f + 0.04f), new Vector3(depth - 1.6f, 1.1f, 0.1f), SceneryPalette.Window, space);
+            windows.chunks.AddBox(distance, new Vector3(-depth / 2f - 0.04f, floor, 0f), new Vector3(0.1f, 1.1f, width - 1.6f), windows.color, space);
+            windows.chunks.AddBox(distance, new Vector3(0f, floor, -width / 2f - 0.04f), new Vector3(depth - 1.6f, 1.1f, 0.1f), windows.color, space);
+            windows.chunks.AddBox(distance, new Vector3(0f, floor, width / 2f + 0.04f), new Vector3(depth - 1.6f, 1.1f, 0.1f), windows.color, space);
         }
         chunks.AddBox(distance, new Vector3(0f, height + 0.15f, 0f), new Vector3(depth + 0.3f, 0.3f, width + 0.3f), SceneryPalette.Post, space);
         chunks.AddBox(distance, new Vector3(depth / 5f, height + 1.2f, 0f), new Vector3(depth / 3f, 1.8f, width / 3f), wall, space);

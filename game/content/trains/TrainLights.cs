@@ -12,11 +12,11 @@ internal static class TrainLights
 {
     public static readonly Color Headlamp = new(1f, 0.97f, 0.82f);
     public static readonly Color CabLamp = new(1f, 0.9f, 0.65f);
-    private static readonly Color BeamGlow = new(1f, 0.95f, 0.75f, 0.1f);
+    private static readonly Color BeamGlow = new(1f, 0.95f, 0.75f, 0.08f);
     private static readonly Color PoolGlow = new(1f, 0.93f, 0.7f, 0.22f);
 
     public const float BeamLengthM = 32f;
-    private const float BeamRadiusM = 3.2f;
+    private const float BeamRadiusM = 2.6f;
 
     private static readonly Lazy<Mesh> HeadlampMesh = new(() => MeshBuilder.Box(new Vector3(0.34f, 0.24f, 0.06f), Headlamp).ToMesh("headlamp"));
     private static readonly Lazy<Mesh> CabLampMesh = new(() => MeshBuilder.Box(new Vector3(0.6f, 0.05f, 0.25f), CabLamp).ToMesh("cab lamp"));
@@ -39,7 +39,7 @@ internal static class TrainLights
             lamps.Add(Shown(locomotive.transform, "Headlamp", new Vector3(side, y, z), HeadlampMesh.Value, GlowMaterials.Lamp));
         lamps.Add(Shown(locomotive.transform, "Headlamp beam", new Vector3(0f, y, z + 0.1f), BeamMesh.Value, GlowMaterials.Beam));
         lamps.Add(Shown(locomotive.transform, "Headlamp pool", new Vector3(0f, 0.02f, z + 1f), PoolMesh.Value, GlowMaterials.Beam));
-        lamps.Add(Shown(locomotive.transform, "Cab lamp", CabLayout.Origin(shape) + new Vector3(0f, 3.82f, -1.1f), CabLampMesh.Value, GlowMaterials.Lamp));
+        lamps.Add(Shown(locomotive.transform, "Cab lamp", CabLayout.Origin(shape) + new Vector3(0f, 3.74f, -0.55f), CabLampMesh.Value, GlowMaterials.Lamp));
         var switcher = root.AddComponent<TrainLamps>();
         switcher.lamps = [.. lamps];
         switcher.engine = locomotive.transform;
