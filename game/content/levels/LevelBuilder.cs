@@ -20,7 +20,8 @@ public static class LevelBuilder
         var material = new Material(Color.white) { name = "scenery" };
         var root = new GameObject("Scenery").transform;
         var chunks = new SceneryChunks(-LandBeyondEnds, route.length + LandBeyondEnds);
-        var glow = new SceneryChunks(-LandBeyondEnds, route.length + LandBeyondEnds);
+        // The lamps and lit windows are a few thousand corners in all: one set for the level.
+        var glow = new SceneryChunks(-LandBeyondEnds, route.length + LandBeyondEnds, route.length + LandBeyondEnds * 2f);
         var features = new LandFeatures(level);
         var terrain = new RouteTerrain(route, level.scenery, stations.Select(s => (s.fromM, s.toM)).Concat(SideLines.FlatStretches(level)), features);
         var signalLines = level.signals.Select((s, i) => new SignalLine(route, s, i)).ToArray();
@@ -40,7 +41,7 @@ public static class LevelBuilder
             houses.AddRange(TownBuilder.Add(level.towns[i], i, route, terrain, chunks, windows, level.scenery));
         var trees = TreePlanter.Plant(route, terrain, stations, level.scenery, chunks, keepClear);
         chunks.Build(root, material);
-        glow.Build(root, GlowMaterials.Lamp);
+        glow.Build(root, GlowMaterials.Lamp, "Lamps");
 
         var (sky, sun) = LevelSky.Add(level.sky);
         var lights = LevelSky.Light(sky, sun, mood, SetPieces.Bores(level, route));

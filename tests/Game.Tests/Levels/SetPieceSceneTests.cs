@@ -54,6 +54,17 @@ public sealed class SetPieceSceneTests : GameTest
         Assert.DoesNotContain(cutting, v => v.Y > approach.position.Y + 0.5f && v.Y < approach.position.Y + 5f);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_whole_level_with_its_set_pieces_and_lamps_draws_in_few_batches(int level)
+    {
+        Build(level);
+
+        Assert.InRange(LevelScenes.DrawBatches(), 1, 40);
+    }
+
     [Fact]
     public void No_tree_grows_in_a_bridges_valley()
     {
