@@ -15,6 +15,7 @@ internal static class TrainLights
     private static readonly Color BeamGlow = new(1f, 0.95f, 0.75f, 0.08f);
     private static readonly Color PoolGlow = new(1f, 0.93f, 0.7f, 0.22f);
 
+    public const string LightsName = "Lights";
     public const float BeamLengthM = 32f;
     private const float BeamRadiusM = 2.6f;
 
@@ -34,17 +35,19 @@ internal static class TrainLights
     {
         var length = TrainModels.LocomotiveLength(shape);
         var (x, y, z) = Headlamps(shape, length);
-        var lamps = new List<GameObject>();
+        // Hung in the cab, in the locomotive's space, so that the locomotive keeps the children it had: one more
+        // there and its list of children grew during the first stop, which then allocated (FirstStopAllocationTests).
+        var cab = locomotive.transform.Find(CabBuilder.CabName)!;
+        var holder = TrainParts.Part(cab, LightsName, -cab.localPosition).transform;
         foreach (var side in (ReadOnlySpan<float>)[-x, x])
-            lamps.Add(Shown(locomotive.transform, "Headlamp", new Vector3(side, y, z), HeadlampMesh.Value, GlowMaterials.Lamp));
-        lamps.Add(Shown(locomotive.transform, "Headlamp beam", new Vector3(0f, y, z + 0.1f), BeamMesh.Value, GlowMaterials.Beam));
-        lamps.Add(Shown(locomotive.transform, "Headlamp pool", new Vector3(0f, 0.02f, z + 1f), PoolMesh.Value, GlowMaterials.Beam));
-        lamps.Add(Shown(locomotive.transform, "Cab lamp", CabLayout.Origin(shape) + new Vector3(0f, 3.74f, -0.55f), CabLampMesh.Value, GlowMaterials.Lamp));
+            Shown(holder, "Headlamp", new Vector3(side, y, z), HeadlampMesh.Value, GlowMaterials.Lamp);
+        Shown(holder, "Headlamp beam", new Vector3(0f, y, z + 0.1f), BeamMesh.Value, GlowMaterials.Beam);
+        Shown(holder, "Headlamp pool", new Vector3(0f, 0.02f, z + 1f), PoolMesh.Value, GlowMaterials.Beam);
+        Shown(holder, "Cab lamp", CabLayout.Origin(shape) + new Vector3(0f, 3.74f, -0.55f), CabLampMesh.Value, GlowMaterials.Lamp);
         var switcher = root.AddComponent<TrainLamps>();
-        switcher.lamps = [.. lamps];
+        switcher.lamps = [holder.gameObject];
         switcher.engine = locomotive.transform;
-        foreach (var lamp in lamps)
-            lamp.SetActive(false);
+        holder.gameObject.SetActive(false);
     }
 
     // Over the lamps each front shape has painted on: a cab end's low pair, a hood's, the nose's.

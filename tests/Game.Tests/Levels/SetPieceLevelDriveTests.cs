@@ -5,39 +5,12 @@ using Railwright.Game.Tests.Drives;
 namespace Railwright.Game.Tests.Levels;
 
 /// <summary>
-/// Levels 4 to 6 driven by the autopilot with each of the six trains, and once each badly: the one mistake
-/// that each level is built to punish ends it as a player would see it end.
+/// Levels 4 to 6 driven badly, once each (the autopilot's good drives of every level with every train are
+/// in LevelAutoplayTests): the one mistake that each level is built to punish ends it as a player sees it end.
 /// </summary>
 public sealed class SetPieceLevelDriveTests : GameTest
 {
     private const int Train = 1;
-
-    public static TheoryData<int, int> EveryNewLevelAndTrain()
-    {
-        var cases = new TheoryData<int, int>();
-        for (var level = 4; level <= 6; level++)
-        {
-            for (var train = 1; train <= TrainCatalog.TrainCount; train++)
-                cases.Add(level, train);
-        }
-        return cases;
-    }
-
-    [Theory]
-    [MemberData(nameof(EveryNewLevelAndTrain))]
-    public void The_autopilot_serves_every_stop_within_the_limits_and_earns_three_stars(int level, int train)
-    {
-        var drive = new LevelDrive(Host, level, train);
-        var controller = drive.controller;
-
-        Assert.Equal(TrainController.CompleteScene, drive.RunToResults());
-
-        Assert.Equal(Gamestate.LevelCompleted, controller.State);
-        Assert.Equal(controller.TotalStations, controller.StationsReached);
-        Assert.Equal((3, drive.definition.maxXP), (controller.LevelStars, controller.TotalXP));
-        Assert.DoesNotContain(drive.xpChanges, change => change < 0);
-        Assert.True(drive.worstOverLimit <= 1, $"{drive.worstOverLimit} over the limit");
-    }
 
     [Fact]
     public void On_level_4_holding_the_other_branch_runs_into_the_barricade_past_the_tunnel()
