@@ -3,7 +3,7 @@ using Railwright.Game.Content;
 namespace Railwright.Game.Tests.Levels;
 
 /// <summary>Levels 4 to 6, the first with bridges, tunnels, towns, lakes and the evening and night light, as shipped.</summary>
-public sealed class SetPieceLevelFilesTests
+public sealed class SetPieceLevelFilesTests : GameTest
 {
     [Theory]
     [InlineData(4)]
@@ -29,6 +29,16 @@ public sealed class SetPieceLevelFilesTests
         var looks = Enumerable.Range(4, 3).Select(LevelLoader.Load).Select(l => (LevelMoods.Of(l.sky), l.scenery.season)).ToArray();
 
         Assert.Equal([(LevelMood.day, Season.autumn), (LevelMood.dusk, Season.summer), (LevelMood.night, Season.snow)], looks);
+    }
+
+    [Fact]
+    public void Shipping_the_files_is_all_it_takes_for_the_map_to_open_levels_4_to_6_after_level_3()
+    {
+        GameScenes.RegisterAll();
+
+        // The map keeps a level locked unless its scene is registered (docs/selection.md).
+        Assert.Equal([true, true, true, true, false], Enumerable.Range(3, 5).Select(l => SceneManager.IsRegistered(GameScenes.LevelSceneName(l))));
+        Assert.NotNull(LevelCatalog.Find(6));
     }
 
     private static int Rules(LevelDefinition level) => level.junctions.Length + level.signals.Length + level.crossings.Length + level.stops.Count(s => s.wrong);
