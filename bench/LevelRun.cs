@@ -7,10 +7,14 @@ namespace Railwright.Bench;
 /// <summary>
 /// Level3 loaded headless in a clean engine, driven by the autopilot as a player would drive it: the
 /// level with all the traffic, a red signal held by an AI train, dummy trains, road cars and walkers.
+/// RAILWRIGHT_BENCH_LEVEL=N runs the level benchmarks on level N instead (one with a signal for level-frame).
 /// </summary>
 public static class LevelRun
 {
-    public const int Level = 3;
+    public const int DefaultLevel = 3;
+    public const string LevelVariable = "RAILWRIGHT_BENCH_LEVEL";
+
+    public static int Level { get; } = int.TryParse(Environment.GetEnvironmentVariable(LevelVariable), out var level) ? level : DefaultLevel;
 
     /// <summary>After the last stop the level asks for its results this long later.</summary>
     public const float ResultsDelayS = 5.1f;

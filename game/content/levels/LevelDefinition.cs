@@ -55,6 +55,14 @@ public sealed record LevelDefinition
 
     public TutorialSpot[] tutorial { get; init; } = [];
 
+    public BridgeSite[] bridges { get; init; } = [];
+
+    public TunnelSite[] tunnels { get; init; } = [];
+
+    public TownSite[] towns { get; init; } = [];
+
+    public LakeSite[] lakes { get; init; } = [];
+
     /// <summary>The way camera's points stand this far apart along the route, from the start.</summary>
     public float wayPointSpacingM { get; init; } = WayCameras.DefaultSpacingM;
 

@@ -62,6 +62,10 @@ public static class LevelLimits
         Count(level.carRoads.Length, MaxSites, "carRoads", check);
         Count(level.walkers.Length, MaxZones, "walkers", check);
         Count(level.tutorial.Length, MaxSites, "tutorial", check);
+        Count(level.bridges.Length, MaxSites, "bridges", check);
+        Count(level.tunnels.Length, MaxSites, "tunnels", check);
+        Count(level.towns.Length, MaxSites, "towns", check);
+        Count(level.lakes.Length, MaxSites, "lakes", check);
     }
 
     /// <summary>Checks <paramref name="value"/> lies from <paramref name="min"/> to <paramref name="max"/>; a number that is no number never does.</summary>

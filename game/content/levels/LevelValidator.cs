@@ -47,6 +47,7 @@ public static class LevelValidator
         CheckSky(level.sky, check);
         CheckScenery(level.scenery, check);
         ZoneValidator.Check(level, length, check);
+        SetPieceValidator.Check(level, length, check);
     }
 
     private static void CheckRoute(RoutePiece[] route, Action<bool, string, string> check)

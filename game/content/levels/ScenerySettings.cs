@@ -13,4 +13,6 @@ public sealed record ScenerySettings
 
     /// <summary>The height of the hills away from the track, in metres.</summary>
     public float hillsM { get; init; } = 8f;
+
+    public Season season { get; init; } = Season.summer;
 }

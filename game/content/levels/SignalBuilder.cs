@@ -74,6 +74,6 @@ internal static class SignalBuilder
     {
         var local = new Vector3(0f, PropModels.SignalHeight + up, -0.06f);
         var at = Vector3.Transform(local, Matrix4x4.CreateFromQuaternion(mast.transform.rotation) * Matrix4x4.CreateTranslation(mast.transform.position));
-        return PropObjects.Shown(name, mesh, scene.material, mast.transform, at, mast.transform.rotation);
+        return PropObjects.Shown(name, mesh, scene.lampMaterial ?? scene.material, mast.transform, at, mast.transform.rotation);
     }
 }

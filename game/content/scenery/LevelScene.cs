@@ -43,6 +43,14 @@ public sealed class LevelScene(
     /// <summary>The box each village house fills, roof and chimney included.</summary>
     public IReadOnlyList<Bounds> houses { get; init; } = [];
 
+    public LevelMood mood { get; init; }
+
+    /// <summary>The level's light: lamps lit or not, the tunnels' dark.</summary>
+    public SceneLights? lights { get; init; }
+
+    /// <summary>The material of the signals' lamps: the scenery's by day, glowing when the lamps burn.</summary>
+    public Material? lampMaterial { get; init; }
+
     /// <summary>The land, for placing things on the ground beside the route.</summary>
     internal RouteTerrain? terrain { get; init; }
 

@@ -31,7 +31,19 @@ internal static class LevelSky
         RenderSettings.fog = true;
         RenderSettings.fogStartDistance = 220f;
         RenderSettings.fogEndDistance = 1100f;
-        RenderSettings.ambientLight = new Color(0.48f, 0.5f, 0.56f);
+        RenderSettings.ambientLight = LevelMoods.DayAmbient;
         return (sky, sun);
+    }
+
+    /// <summary>A level's light on its sky: the mood's ambient light, its lamps, and the tunnels' dark.</summary>
+    public static SceneLights Light(skydomeScript2 sky, Sun sun, LevelMood mood, TunnelBores tunnels)
+    {
+        RenderSettings.ambientLight = LevelMoods.Ambient(mood);
+        var lights = sky.gameObject.AddComponent<SceneLights>();
+        lights.openAmbient = RenderSettings.ambientLight;
+        lights.sun = sun.GetComponent<Light>();
+        lights.lampsLit = LevelMoods.LampsLit(mood);
+        lights.tunnels = tunnels;
+        return lights;
     }
 }

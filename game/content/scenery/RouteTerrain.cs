@@ -30,12 +30,16 @@ internal sealed class RouteTerrain
     private readonly float hillsM;
     private readonly (float from, float to)[] flats;
     private readonly Vector4 phases;
+    private readonly LandFeatures features;
+    private readonly SeasonLook look;
 
-    public RouteTerrain(RouteLayout route, ScenerySettings scenery, IEnumerable<(float from, float to)> flatStretches)
+    public RouteTerrain(RouteLayout route, ScenerySettings scenery, IEnumerable<(float from, float to)> flatStretches, LandFeatures features)
     {
         this.route = route;
+        this.features = features;
+        look = SeasonLook.Of(scenery.season);
         hillsM = scenery.hillsM;
-        flats = [.. flatStretches];
+        flats = [.. flatStretches, .. features.FlatStretches()];
         var random = new Random(scenery.seed * 7919 + 17);
         phases = new Vector4(random.NextSingle(), random.NextSingle(), random.NextSingle(), random.NextSingle()) * 100f;
     }
@@ -45,8 +49,14 @@ internal sealed class RouteTerrain
     {
         var frame = route.FrameAt(distance);
         var flat = frame.position + frame.right * offset;
-        return flat with { Y = frame.position.Y - GroundDrop + Hill(flat.X, flat.Z) * Rise(distance, offset) };
+        var hills = Hill(flat.X, flat.Z) * Rise(distance, offset) * features.HillsShare(distance, offset);
+        return flat with { Y = frame.position.Y - GroundDrop + hills + features.Shape(distance, offset) };
     }
+
+    /// <summary>The set pieces that shape this land.</summary>
+    public LandFeatures Features => features;
+
+    public SeasonLook Look => look;
 
     /// <summary>Adds one ground strip per stretch of the chunks.</summary>
     public void AddStrips(SceneryChunks chunks, float to)
@@ -70,9 +80,10 @@ internal sealed class RouteTerrain
         var min = points.Aggregate(Vector3.Min);
         var max = points.Aggregate(Vector3.Max);
         var size = max - min + new Vector3(BaseMargin * 2f);
-        var plain = MeshBuilder.FlatShaded(MeshBuilder.PlaneGrid(size.X, size.Z, 24, 24, color: SceneryPalette.HillGrass));
+        var plain = MeshBuilder.FlatShaded(MeshBuilder.PlaneGrid(size.X, size.Z, 24, 24, color: look.HillGrass));
         var go = SceneryObjects.Place("Plain", plain.ToMesh("plain"), material, parent);
-        go.transform.position = new Vector3((min.X + max.X) / 2f, min.Y - GroundDrop - BaseSink, (min.Z + max.Z) / 2f);
+        // Under the deepest cut too, or it would show over a river or a lake bed.
+        go.transform.position = new Vector3((min.X + max.X) / 2f, min.Y - GroundDrop - BaseSink - features.deepestM, (min.Z + max.Z) / 2f);
     }
 
     private MeshData Strip(float from, float to)
@@ -94,7 +105,7 @@ internal sealed class RouteTerrain
                 colors[r * columns + c] = GroundColor(point, distance, offset);
             }
         }
-        return new MeshData(vertices, new Vector3[vertices.Length], new Vector2[vertices.Length], colors, Triangles(rows, columns));
+        return new MeshData(vertices, new Vector3[vertices.Length], new Vector2[vertices.Length], colors, Grid.Triangles(rows, columns));
     }
 
     private static float ColumnOffset(int column)
@@ -113,21 +124,6 @@ internal sealed class RouteTerrain
         var curvature = MathF.Abs(turn) * Mathf.Deg2Rad / 10f;
         var reach = curvature > 1e-6f ? MathF.Min(HalfWidth, 0.7f / curvature) : HalfWidth;
         return turn > 0f ? (HalfWidth, reach) : (reach, HalfWidth);
-    }
-
-    private static int[] Triangles(int rows, int columns)
-    {
-        var triangles = new List<int>(rows * (columns - 1) * 6);
-        for (var r = 0; r < rows; r++)
-        {
-            for (var c = 0; c < columns - 1; c++)
-            {
-                var a = r * columns + c;
-                var b = a + columns;
-                triangles.AddRange([a, b, a + 1, b, b + 1, a + 1]);
-            }
-        }
-        return [.. triangles];
     }
 
     // Rises from the flat bed by the track, and stays flat round the stations.
@@ -154,10 +150,12 @@ internal sealed class RouteTerrain
     {
         var height = hillsM > 0f ? Math.Clamp((point.Y - route.FrameAt(distance).position.Y + GroundDrop) / (hillsM * 2f), 0f, 1f) : 0f;
         var speckle = Speckle(point.X, point.Z);
-        var meadow = Color.Lerp(SceneryPalette.Meadow, SceneryPalette.Grass, speckle);
-        var ground = Color.Lerp(meadow, SceneryPalette.HillGrass, height);
+        var meadow = Color.Lerp(look.Meadow, look.Grass, speckle);
+        var ground = Color.Lerp(meadow, look.HillGrass, height);
         var underTrack = MathF.Abs(offset) < 3.5f && distance >= 0f && distance <= route.length;
-        return (underTrack ? SceneryPalette.TrackGround : ground).ToColor32();
+        // Land cut below its usual level is a bank or a bed: bare earth, not grass.
+        var cut = features.Shape(distance, offset) < -0.6f;
+        return (cut ? Color.Lerp(look.Bank, look.Grass, speckle * 0.3f) : underTrack ? look.TrackGround : ground).ToColor32();
     }
 
     // A patchwork of lighter and darker grass, fixed to the ground so neighbouring strips agree.
@@ -168,7 +166,7 @@ internal sealed class RouteTerrain
         return (hash & 0xffff) / 65535f;
     }
 
-    private static float Smooth(float t)
+    internal static float Smooth(float t)
     {
         var x = Math.Clamp(t, 0f, 1f);
         return x * x * (3f - 2f * x);

@@ -11,11 +11,14 @@ internal sealed class SceneryChunks
     public const float ChunkLength = 250f;
 
     private readonly MeshCombiner[] combiners;
+    private readonly float chunkLength;
 
-    public SceneryChunks(float from, float to)
+    /// <param name="chunkLength">The stretch each merged set covers; a whole level's for small things seen from afar (the lamps).</param>
+    public SceneryChunks(float from, float to, float chunkLength = ChunkLength)
     {
         this.from = from;
-        combiners = new MeshCombiner[Math.Max(1, (int)MathF.Ceiling((to - from) / ChunkLength))];
+        this.chunkLength = chunkLength;
+        combiners = new MeshCombiner[Math.Max(1, (int)MathF.Ceiling((to - from) / chunkLength))];
         for (var i = 0; i < combiners.Length; i++)
             combiners[i] = new MeshCombiner();
     }
@@ -24,7 +27,7 @@ internal sealed class SceneryChunks
 
     public int count => combiners.Length;
 
-    public float StartOf(int chunk) => from + chunk * ChunkLength;
+    public float StartOf(int chunk) => from + chunk * chunkLength;
 
     public void Add(float distance, MeshData part, Matrix4x4 placement, Color? tint = null) =>
         combiners[Index(distance)].Add(part, placement, tint);
@@ -34,12 +37,12 @@ internal sealed class SceneryChunks
         Add(distance, MeshBuilder.Box(size, color), Matrix4x4.CreateTranslation(centre) * space);
 
     /// <summary>Makes one object per merged mesh under <paramref name="parent"/>, all sharing <paramref name="material"/>.</summary>
-    public void Build(Transform parent, Material material)
+    public void Build(Transform parent, Material material, string name = "Scenery")
     {
         for (var i = 0; i < combiners.Length; i++)
-            foreach (var mesh in combiners[i].Build($"scenery {i}"))
-                SceneryObjects.Place($"Scenery {i}", mesh, material, parent);
+            foreach (var mesh in combiners[i].Build($"{name.ToLowerInvariant()} {i}"))
+                SceneryObjects.Place($"{name} {i}", mesh, material, parent);
     }
 
-    private int Index(float distance) => Math.Clamp((int)MathF.Floor((distance - from) / ChunkLength), 0, combiners.Length - 1);
+    private int Index(float distance) => Math.Clamp((int)MathF.Floor((distance - from) / chunkLength), 0, combiners.Length - 1);
 }

@@ -62,7 +62,8 @@ internal static class SideScenery
         return Positions(TrackDressing.Frames(frameAt, 0f, length));
     }
 
-    private static Vector3[] AddRoad(TrackFrame[] frames, float chunkAt, SceneryChunks chunks)
+    /// <summary>A road through frames, into the chunk of <paramref name="chunkAt"/>; gives its points.</summary>
+    public static Vector3[] AddRoad(TrackFrame[] frames, float chunkAt, SceneryChunks chunks)
     {
         var path = Positions(frames);
         chunks.Add(chunkAt, MeshBuilder.Extrude(RoadProfile, path, Vector3.UnitY, closedProfile: false, PropModels.Road), Matrix4x4.Identity);

@@ -25,7 +25,8 @@ internal static class StationBuilder
     private static readonly MeshData BoardPost = MeshBuilder.Cylinder(0.06f, 2.9f, 6, SceneryPalette.Post);
 
     /// <summary>Builds the station's props into the chunks and returns its platform, a mesh of its own.</summary>
-    public static GameObject Add(StationSite site, RouteLayout route, SceneryChunks chunks, Transform parent, Material material)
+    /// <param name="lamps">Where the lamp heads go: the lit chunks by day, the glowing ones when the lamps burn.</param>
+    public static GameObject Add(StationSite site, RouteLayout route, SceneryChunks chunks, SceneryChunks lamps, Transform parent, Material material)
     {
         var deck = new MeshCombiner();
         for (var from = site.fromM; from < site.toM - 1e-3f; from += DeckStep)
@@ -39,7 +40,7 @@ internal static class StationBuilder
         var platform = SceneryObjects.Place($"Platform {site.name}", deck.Build($"platform {site.name}")[0], material, parent);
         platform.AddComponent<StationPlatform>().edge = Edge(site, route);
         AddShelter(site, route, chunks);
-        AddLamps(site, route, chunks);
+        AddLamps(site, route, chunks, lamps);
         foreach (var along in new[] { -site.lengthM / 4f, site.lengthM / 4f })
             AddBoard(site, route, chunks, parent, along);
         return platform;
@@ -67,7 +68,7 @@ internal static class StationBuilder
         chunks.AddBox(at, new Vector3(BackX - 0.6f, Top + 0.23f, 0f), new Vector3(0.5f, 0.45f, 3f), SceneryPalette.Bench, space);
     }
 
-    private static void AddLamps(StationSite site, RouteLayout route, SceneryChunks chunks)
+    private static void AddLamps(StationSite site, RouteLayout route, SceneryChunks chunks, SceneryChunks lamps)
     {
         for (var along = -site.lengthM / 2f + 4f; along < site.lengthM / 2f - 2f; along += LampSpacing)
         {
@@ -76,7 +77,7 @@ internal static class StationBuilder
             var distance = DistanceOf(site, along);
             var space = SceneryObjects.TrackSpace(route.FrameAt(distance), site.side);
             chunks.Add(distance, LampPost, Matrix4x4.CreateTranslation(BackX - 0.35f, Top, 0f) * space);
-            chunks.Add(distance, LampHead, Matrix4x4.CreateTranslation(BackX - 0.55f, Top + 3.4f, 0f) * space);
+            lamps.Add(distance, LampHead, Matrix4x4.CreateTranslation(BackX - 0.55f, Top + 3.4f, 0f) * space);
         }
     }
 

@@ -30,9 +30,9 @@ public static class TreePlanter
     private static readonly MeshData PineTrunk = MeshBuilder.Cylinder(0.22f, 1.6f, 5, SceneryPalette.Trunk);
     private const float PineTrunkTop = 1.2f;
     private const float PineCrownHeight = 5.5f;
-    private static readonly MeshData PineCrown = MeshBuilder.FlatShaded(MeshBuilder.Cone(1.8f, PineCrownHeight, 7, SceneryPalette.Pine));
+    private static readonly MeshData PineCrown = MeshBuilder.FlatShaded(MeshBuilder.Cone(1.8f, PineCrownHeight, 7, Color.white));
     private static readonly MeshData RoundTrunk = MeshBuilder.Cylinder(0.26f, 2.4f, 5, SceneryPalette.Trunk);
-    private static readonly MeshData RoundCrown = MeshBuilder.FlatShaded(MeshBuilder.Sphere(2.1f, 7, 5, SceneryPalette.Leaves));
+    private static readonly MeshData RoundCrown = MeshBuilder.FlatShaded(MeshBuilder.Sphere(2.1f, 7, 5, Color.white));
 
     /// <summary>Plants the trees into the chunks and returns their feet, clear of the route and of the <paramref name="keepClear"/> lines (roads, other tracks).</summary>
     internal static List<Vector3> Plant(RouteLayout route, RouteTerrain terrain, IReadOnlyList<StationSite> stations, ScenerySettings scenery, SceneryChunks chunks, IReadOnlyList<Vector3[]> keepClear)
@@ -49,9 +49,9 @@ public static class TreePlanter
             var scale = MinScale + random.NextSingle() * (MaxScale - MinScale);
             var tint = Color.white * (0.85f + random.NextSingle() * 0.3f);
             var pine = random.NextSingle() < 0.45f;
-            if (InVillage(stations, distance, away) || !ClearOfTrack(route, foot, distance, away) || !ClearOfLines(keepClear, foot))
+            if (InVillage(stations, distance, away) || !terrain.Features.IsOpen(distance, offset) || !ClearOfTrack(route, foot, distance, away) || !ClearOfLines(keepClear, foot))
                 continue;
-            AddTree(chunks, distance, foot, scale, tint, pine);
+            AddTree(chunks, distance, foot, scale, tint * (pine ? terrain.Look.Pine : terrain.Look.Leaves), pine);
             feet.Add(foot);
             last = (distance, offset);
         }

@@ -62,6 +62,7 @@ public static class TrainPrefabs
         control.engineRb = locomotive.GetComponent<Rigidbody>();
         AddEngineTrigger(locomotive, length);
         var driver = CabBuilder.Add(locomotive, train, looks, control);
+        TrainLights.Add(root, locomotive, train.shape);
         for (var i = 0; i < train.coaches; i++)
         {
             var coach = Car(root, $"{train.name} coach {i + 1}", -CoachOffset(train.shape, i), TrainModels.CoachLength, CoachMass, looks.Coach, driven: false);

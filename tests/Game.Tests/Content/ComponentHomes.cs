@@ -18,17 +18,21 @@ public static class ComponentHomes
     public const string Level1 = "Level1";
     public const string Level2 = "Level2";
     public const string Level3 = "Level3";
+    public const string Level4 = "Level4";
+    public const string Level5 = "Level5";
+    public const string Level6 = "Level6";
 
     /// <summary>Every scene the game registers.</summary>
     public static readonly string[] Scenes =
     [
         Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, Loading.SceneName,
-        Level1, Level2, Level3, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName,
+        Level1, Level2, Level3, Level4, Level5, Level6, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName,
         FacebookRequestFriendsHandler.SceneName, PluginManager.StartSceneName, PluginManager.BaseSceneName,
     ];
 
-    private static readonly string[] Levels = [Level1, Level2, Level3];
-    private static readonly string[] Junctions = [Level2, Level3];
+    private static readonly string[] Levels = [Level1, Level2, Level3, Level4, Level5, Level6];
+    private static readonly string[] Junctions = [Level2, Level3, Level4, Level5, Level6];
+    private static readonly string[] Signals = [Level3, Level4, Level5, Level6];
     private static readonly string[] KeyedScreens = [Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName, FacebookRequestFriendsHandler.SceneName];
 
     // The loading screen is a flat canvas; every other scene stands under the sky.
@@ -87,10 +91,10 @@ public static class ComponentHomes
         [typeof(StationTrigger)] = Levels,
         [typeof(SavePoint)] = Levels,
         [typeof(SpeedZone)] = Levels,
-        [typeof(HelpEnabler)] = Levels,
+        [typeof(HelpEnabler)] = [Level1, Level2, Level3],
         [typeof(BreakHelpTrigger)] = [Level1, Level2],
-        [typeof(TurnHelpTrigger)] = Junctions,
-        [typeof(SpotCameraTrigger)] = [Level1, Level2],
+        [typeof(TurnHelpTrigger)] = [Level2, Level3, Level4],
+        [typeof(SpotCameraTrigger)] = [Level1, Level2, Level4, Level5, Level6],
         [typeof(WayPointContainer)] = Levels,
         [typeof(WayPoint)] = Levels,
         [typeof(TurnIndicator)] = Junctions,
@@ -100,24 +104,26 @@ public static class ComponentHomes
         [typeof(HornZone)] = Junctions,
         [typeof(HornZoneEnebler)] = Junctions,
         [typeof(HornZoneMainTrigger)] = Junctions,
-        [typeof(Signal)] = [Level3],
-        [typeof(FineTrigger)] = [Level3],
+        [typeof(Signal)] = Signals,
+        [typeof(FineTrigger)] = Signals,
 
         // Traffic.
         [typeof(AICarTrigger)] = Junctions,
         [typeof(DummyAICar)] = Junctions,
         [typeof(DummyRotationFreezer)] = Junctions,
-        [typeof(ActivateAiTrain)] = [Level3],
-        [typeof(AiTrainMove)] = [Level3],
-        [typeof(AiTrainTrigger)] = [Level3],
+        [typeof(ActivateAiTrain)] = Signals,
+        [typeof(AiTrainMove)] = Signals,
+        [typeof(AiTrainTrigger)] = Signals,
         [typeof(DummyAITrainMove)] = [Level3],
         [typeof(DummyTrainDestroyer)] = [Level3],
         [typeof(ActivateDummyAi)] = [Level3],
-        [typeof(Patrol)] = [Level3],
+        [typeof(Patrol)] = Signals,
 
         // Sky.
         [typeof(skydomeScript2)] = UnderTheSky,
         [typeof(Sun)] = UnderTheSky,
+        [typeof(SceneLights)] = Levels,
+        [typeof(TrainLamps)] = Levels,
 
         // Shell screens.
         [typeof(Menu)] = [Menu.SceneName],

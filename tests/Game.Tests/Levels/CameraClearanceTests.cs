@@ -12,7 +12,7 @@ public sealed class CameraClearanceTests : GameTest
     // Beyond the widest crown, the camera's near plane and a little more.
     private const float Margin = 0.5f;
 
-    public static TheoryData<int> Levels => new(1, 2, 3);
+    public static TheoryData<int> Levels => new(1, 2, 3, 4, 5, 6);
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -31,13 +31,16 @@ public sealed class CameraClearanceTests : GameTest
         var houses = scene.houses.Select(house => house with { extents = house.extents + new Vector3(Margin) }).ToArray();
 
         var trees = scene.trees.ToLookup(Cell);
+        // Only the houses a camera can reach from this frame: a town holds hundreds.
+        var reach = spots.Max(s => s.Length());
         for (var d = 0f; d <= scene.route.length; d += StepM)
         {
             var frame = scene.route.FrameAt(d);
+            var near = houses.Where(h => Flat(h.center - frame.position) < reach + h.extents.Length()).ToArray();
             foreach (var spot in spots)
             {
                 var eye = frame.position + Vector3.Transform(spot, frame.rotation);
-                foreach (var house in houses)
+                foreach (var house in near)
                     Assert.False(house.Contains(eye), $"at {d} m a camera at {spot} of the train stands in the house at {house.center}");
                 var (x, z) = Cell(eye);
                 for (var i = x - 1; i <= x + 1; i++)

@@ -10,6 +10,9 @@ public sealed class LevelFilesTests : GameTest
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
     public void Each_level_loads_builds_and_runs_without_errors_or_warnings(int level)
     {
         var definition = LevelLoader.Load(level);
