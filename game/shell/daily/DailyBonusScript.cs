@@ -1,4 +1,5 @@
 using System.Globalization;
+using Railwright.Game.Localization;
 using Railwright.Game.Services;
 using Railwright.Platform.Storage;
 
@@ -99,10 +100,20 @@ public sealed class DailyBonusScript : Behaviour
         return DailyBonusLegacy.LastClaim(new DateTimeOffset(currentdate, TimeSpan.Zero));
     }
 
+    // The seventh tile reads "Day 7", or the streak's day past it ("Day 8"), in the current language at every push.
+    private static void ShowDayCaption(Text caption, int day)
+    {
+        if (caption.GetComponent<UITextObserver>() is { } single)
+            single.enabled = false;
+        var composed = caption.GetComponent<ComposedTextObserver>() ?? caption.gameObject.AddComponent<ComposedTextObserver>();
+        (composed.textHolder, composed.compose) = (caption, () => Localized.Format("Day {0}", day));
+        caption.text = composed.compose();
+    }
+
     private void ShowBonus()
     {
         if (DayText is not null)
-            DayText.text = dueDay <= DailyStreak.TopDay ? "Day 7" : "Day " + dueDay.ToString(CultureInfo.InvariantCulture);
+            ShowDayCaption(DayText, Math.Max(dueDay, DailyStreak.TopDay));
         StoredSettings.Commit(edit =>
         {
             edit.SetInt(StoredKeys.CallTheDailyBonus, 1);

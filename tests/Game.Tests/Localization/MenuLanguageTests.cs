@@ -17,6 +17,7 @@ public sealed class MenuLanguageTests : LocalizationTest
     private void OpenSettings(string? lang = null)
     {
         StartGame(lang);
+        Daily.DailyRewardsTaken.Today();
         ShellScenes.RegisterAll();
         Host.LoadScene(Menu.SceneName);
         Host.RunSeconds(1f);

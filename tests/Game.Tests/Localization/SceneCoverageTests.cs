@@ -55,7 +55,8 @@ public sealed partial class SceneCoverageTests : LocalizationTest
 
     // A hidden text with an observer takes its text as it is shown.
     private static bool Observed(Text text) =>
-        text.GetComponent<UITextObserver>() is { enabled: true } || text.GetComponent<ComposedTextObserver>() is { enabled: true };
+        text.GetComponent<UITextObserver>() is { enabled: true } || text.GetComponent<ComposedTextObserver>() is { enabled: true }
+        || text.GetComponent<FittedTextObserver>() is { enabled: true };
 
     private static void Check(string shown, string where, HashSet<string> german, Regex[] filled, SortedSet<string> untranslated)
     {
