@@ -2,10 +2,12 @@ using Railwright.Game.Level;
 
 namespace Railwright.App.Tests;
 
-/// <summary>A short soak in this process: four levels, so that it passes the last level and starts again at the first.</summary>
+/// <summary>A short soak in this process: one level more than the game ships, so that it passes the last level and starts again at the first.</summary>
 public sealed class SoakTests : AppTest
 {
-    private const int Levels = 4;
+    // The level files beside the game, as the scenes are registered from them.
+    private static readonly int Shipped = Enumerable.Range(1, 15).Count(level => File.Exists(Path.Combine(Game.Content.LevelLoader.DataFolder, Game.Content.LevelLoader.FileName(level))));
+    private static readonly int Levels = Shipped + 1;
 
     private readonly TextWriter console = Console.Out;
     private readonly StringWriter printed = new();
@@ -22,8 +24,8 @@ public sealed class SoakTests : AppTest
         var code = Soak.Run(Levels, DrivingMistake.None);
 
         Assert.True(code == ExitCodes.Ok, Report());
-        Assert.Matches(@"^soak: levels=4 completed=4 failed=0 errors=0 .* growth_kb=-?\d+ ", Report());
-        Assert.Equal(["Level1", "Level2", "Level3", "Level1"], levels.Where(name => name.StartsWith("Level", StringComparison.Ordinal) && name.Length == 6));
+        Assert.Matches($@"^soak: levels={Levels} completed={Levels} failed=0 errors=0 .* growth_kb=-?\d+ ", Report());
+        Assert.Equal([.. Enumerable.Range(1, Shipped).Select(level => $"Level{level}"), "Level1"], levels.Where(name => name.StartsWith("Level", StringComparison.Ordinal) && name.Length == 6));
     }
 
     [Fact]

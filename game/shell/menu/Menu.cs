@@ -126,9 +126,19 @@ public sealed class Menu : Behaviour
         Application.Quit();
     }
 
-    public void Achievment() => Click();
+    /// <summary>The games service's achievements, signed in to first.</summary>
+    public void Achievment()
+    {
+        Click();
+        PluginManager.Instance?.ShowAcheivments();
+    }
 
-    public void LeaderBoard() => Click();
+    /// <summary>The games service's leaderboard, signed in to first (the button used to open the achievements too).</summary>
+    public void LeaderBoard()
+    {
+        Click();
+        PluginManager.Instance?.ShowLeaderboard();
+    }
 
     public void mGames() => Click();
 

@@ -59,7 +59,10 @@ public sealed class LevelComplete : Behaviour
             (starsCollected, XP, curLevel) = (level.Stars, level.XP, level.Level);
             reward = Reward();
             if (ResultScreen.Take(level))
+            {
                 StoreResult();
+                PushScore();
+            }
             StartCoroutine(ShowStars(starsCollected));
         }
         XPText?.SetText($": {XP}");
@@ -116,6 +119,13 @@ public sealed class LevelComplete : Behaviour
     {
         Click();
         SceneManager.LoadScene(Menu.SceneName);
+    }
+
+    // The reward, not the cash total, goes to the games service's leaderboard, whose id is its handler's setting.
+    private void PushScore()
+    {
+        if (PluginManager.Instance is { } hub && Social.GooglePlayGamesHandler.Instance is { } games)
+            hub.PushScoreToLeaderboard(games.TotalCashLeaderboard, reward);
     }
 
     private int Reward()

@@ -102,4 +102,46 @@ public sealed class PlayGamesTests : SocialTest
         Assert.False(Games.isSignIn);
         Assert.False(Games.sdk.IsAuthenticated);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_menus_leaderboard_and_achievements_buttons_each_open_their_own_screen(bool leaderboard)
+    {
+        StartHub("ann");
+        Daily.DailyRewardsTaken.Today();
+        Game.Content.ShellScenes.RegisterAll();
+        Host.LoadScene(Game.Shell.Menu.SceneName);
+        Host.Step();
+        var menu = EngineObject.FindObjectOfType<Game.Shell.Menu>()!;
+
+        if (leaderboard)
+            menu.LeaderBoard();
+        else
+            menu.Achievment();
+
+        Assert.True(WaitFor(() => leaderboards.Count + achievementScreens.Count == 1));
+        Assert.Equal(leaderboard ? 1 : 0, leaderboards.Count);
+    }
+
+    [Fact]
+    public void A_completed_level_pushes_its_reward_not_the_cash_total_to_the_leaderboard()
+    {
+        StartHub("ann");
+        Hub.GoogleSignInOnStart();
+        Assert.True(WaitFor(() => Games.isSignIn));
+        Game.Shell.StoredKeys.TotalMoneyKey.Write(50_000);
+        Game.Content.ShellScenes.RegisterAll();
+        Game.Shell.ResultScreen.Hand(new Game.Level.LevelRun(1, 600, stations: 0) { Stars = 3 });
+
+        Host.LoadScene(Game.Shell.LevelComplete.SceneName);
+        Host.Step();
+        var reward = EngineObject.FindObjectOfType<Game.Shell.LevelComplete>()!.reward;
+        Settle();
+        Hub.ShowLeaderboard();
+
+        Assert.True(reward > 0);
+        Assert.True(WaitFor(() => leaderboards.Count == 1));
+        Assert.Equal([new LeaderboardEntry(1, "ann", reward)], leaderboards[0].Rows);
+    }
 }
