@@ -1,10 +1,10 @@
 using Microsoft.Extensions.Hosting;
 
-namespace Railwright.MakerService;
+namespace Railwright.LoopbackService;
 
 /// <summary>
-/// The service never claims Ctrl+C or SIGTERM: inside a game or a test process those belong to
-/// the host process, and the command line stops the service itself.
+/// A service never claims Ctrl+C or SIGTERM: inside a game or a test process those belong to the host
+/// process, and the command line stops the service itself.
 /// </summary>
 internal sealed class EmbeddedLifetime : IHostLifetime
 {
