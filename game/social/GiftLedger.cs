@@ -11,7 +11,7 @@ namespace Railwright.Game.Social;
 public static class GiftLedger
 {
     public const int GiftCoins = 100;
-    public const string CollectedKey = "facebook_gifts_collected";
+    public const string CollectedKey = StoredKeys.FacebookGiftsCollected;
 
     /// <summary>The ids kept; older ones are forgotten, as the service never hands a deleted request out again.</summary>
     public const int Remembered = 200;

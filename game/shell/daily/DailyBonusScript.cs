@@ -15,7 +15,7 @@ public sealed class DailyBonusScript : Behaviour
     public const string ClaimButton = "ClaimBtn";
 
     /// <summary>The UTC day number of the last claimed bonus; the streak's own key, so month ends do not break it.</summary>
-    public const string LastDayKey = "DailyBonusDay";
+    public const string LastDayKey = StoredKeys.DailyBonusDay;
 
     public const float ClaimDelayS = 1.8f;
 

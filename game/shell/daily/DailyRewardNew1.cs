@@ -12,7 +12,7 @@ namespace Railwright.Game.Shell;
 public sealed class DailyRewardNew1 : Behaviour
 {
     /// <summary>The cycle day (1–7): a key of its own, as "TotalDays" keeps the streak bonus's anchor.</summary>
-    public const string CycleDayKey = "DailyRewardDay";
+    public const string CycleDayKey = StoredKeys.DailyRewardDay;
 
     public const int CycleDays = 7;
     public const string NewDayChallenge = "On";

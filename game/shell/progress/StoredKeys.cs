@@ -34,6 +34,10 @@ public static class StoredKeys
     public const string RewardClaimed = "RewardClaimed";
     public const string TotalCoins = "totalcoins";
 
+    // The game's own: the UTC day of the last claimed streak bonus, and the seven-day panel's day apart from "TotalDays".
+    public const string DailyBonusDay = "DailyBonusDay";
+    public const string DailyRewardDay = "DailyRewardDay";
+
     // Other shell and service keys.
     public const string LanguageIndex = "LanguageIndex";
     public const string LastDownloadTime = "last_download_time";
@@ -43,6 +47,9 @@ public static class StoredKeys
     public const string LoginAuthenticationType = "login_page_authetication_type";
     public const string CountIncreasedOnInstall = "CountIncreasedOnInstall";
     public const string NotificationIds = "NotificationIds";
+
+    // The ids of the Facebook gifts already credited, one a line, so that none is paid twice.
+    public const string FacebookGiftsCollected = "facebook_gifts_collected";
 
     // The installation's own id, which the install counter sends so that a retry counts once.
     public const string InstallId = "InstallId";
