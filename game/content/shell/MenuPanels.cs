@@ -32,7 +32,7 @@ internal static class MenuPanels
         MakeMuteToggle(sound);
         UiFactory.Label(window, "Sound Caption", "Sound on / off", new Vector2(0f, 1f), new Vector2(330f, -173f), new Vector2(300f, 50f), 28, Color.white, TextAnchor.MiddleLeft);
         var (before, after) = LanguageChoice.Build(window, -168f);
-        var keys = UiFactory.Label(window, "Key Map", KeyMap(), ShellStyle.Top, new Vector2(0f, -210f), new Vector2(1140f, 470f), HudBuilder.MinFontSize, Color.white, TextAnchor.UpperLeft);
+        var keys = UiFactory.Label(window, "Key Map", KeyMap(), ShellStyle.Top, new Vector2(0f, -256f), new Vector2(1140f, 444f), HudBuilder.MinFontSize, Color.white, TextAnchor.UpperLeft);
         var composed = keys.gameObject.AddComponent<ComposedTextObserver>();
         (composed.textHolder, composed.compose) = (keys, KeyMap);
         var close = ShellStyle.Button(window, "Close", "Close", ShellStyle.Bottom, new Vector2(0f, 24f), new Vector2(240f, 70f), ShellStyle.Go);
