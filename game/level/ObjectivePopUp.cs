@@ -6,7 +6,7 @@ using Railwright.Game.Shell;
 namespace Railwright.Game.Level;
 
 /// <summary>
-/// The level map's objective pop-up: a level's time limit and number of station stops, from the
+/// The level map's objective pop-up: a level's name, time limit and number of station stops, from the
 /// game's level definitions (the same the level itself is built from), and its play button.
 /// </summary>
 public sealed class ObjectivePopUp : Behaviour
@@ -17,6 +17,10 @@ public sealed class ObjectivePopUp : Behaviour
     public int Level;
 
     public Text? LevelText;
+
+    /// <summary>The level's name under its number.</summary>
+    public Text? TitleText;
+
     public Text? TimeText;
     public Text? StopsText;
 
@@ -31,6 +35,9 @@ public sealed class ObjectivePopUp : Behaviour
         Level = level;
         var objective = LevelCatalog.Find(level);
         SetText(LevelText, Localized.Format("Level {0}", level));
+        // Through the text's observer, if it got one, so that a later push shows this level's name, not an older one's.
+        if (TitleText is not null)
+            Localized.Show(TitleText, objective?.title ?? "");
         SetText(TimeText, objective is null ? "-" : Clock(objective.timeLimitS));
         SetText(StopsText, objective is null ? "-" : objective.stations.ToString(CultureInfo.InvariantCulture));
     }

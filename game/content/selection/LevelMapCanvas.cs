@@ -32,9 +32,11 @@ internal static class LevelMapCanvas
         var panel = SelectionLook.Panel(canvas, "Objective", new Vector2(1f, 0.5f), new Vector2(-40f, -10f), new Vector2(400f, 400f));
         var popUp = panel.gameObject.AddComponent<ObjectivePopUp>();
         popUp.LevelText = UiFactory.Label(panel, "LevelText", "", Top, new Vector2(0f, -26f), new Vector2(300f, 60f), 46, SelectionLook.Accent);
-        UiFactory.Label(panel, "Objective Caption", "Objective", Top, new Vector2(0f, -92f), new Vector2(300f, 30f), 22, SelectionLook.Cream);
-        popUp.TimeText = Row(panel, "Time limit", "TimeText", -140f);
-        popUp.StopsText = Row(panel, "Stations", "StopsText", -196f);
+        popUp.TitleText = UiFactory.Label(panel, "TitleText", "", Top, new Vector2(0f, -84f), new Vector2(360f, 56f), 24, Color.white);
+        popUp.TitleText.horizontalOverflow = HorizontalWrapMode.Wrap;
+        UiFactory.Label(panel, "Objective Caption", "Objective", Top, new Vector2(0f, -128f), new Vector2(300f, 30f), 22, SelectionLook.Cream);
+        popUp.TimeText = Row(panel, "Time limit", "TimeText", -170f);
+        popUp.StopsText = Row(panel, "Stations", "StopsText", -222f);
         var play = SelectionLook.Button(panel, "Play", "Play", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 72f), SelectionLook.Go);
         play.onClick.AddListener(popUp.GotoLeve);
         var close = SelectionLook.Button(panel, "Close", "X", new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(52f, 52f), SelectionLook.Muted);

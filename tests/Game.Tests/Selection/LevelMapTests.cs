@@ -15,7 +15,7 @@ public sealed class LevelMapTests : SelectionTest
     {
         var first = LevelLoader.Load(1);
         LevelCatalog.Add(first with { timeLimitS = 600, stations = 2 });
-        LevelCatalog.Add(first with { level = 2, timeLimitS = 480, stations = 3 });
+        LevelCatalog.Add(first with { level = 2, title = "Second Line", timeLimitS = 480, stations = 3 });
         LevelCatalog.Add(first with { level = 3, timeLimitS = 75, stations = 4 });
     }
 
@@ -89,7 +89,7 @@ public sealed class LevelMapTests : SelectionTest
         Tap(2);
 
         Assert.Equal(2, LevelSelection.LevelSelected);
-        Assert.Equal(("Level 2", "8:00", "3"), (popUp.LevelText!.text, popUp.TimeText!.text, popUp.StopsText!.text));
+        Assert.Equal(("Level 2", "Second Line", "8:00", "3"), (popUp.LevelText!.text, popUp.TitleText!.text, popUp.TimeText!.text, popUp.StopsText!.text));
 
         Press(ButtonNamed("Play"));
         Assert.Equal(2, Stored("levelclicked"));
