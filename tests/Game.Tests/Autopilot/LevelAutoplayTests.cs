@@ -10,7 +10,7 @@ public sealed class LevelAutoplayTests : GameTest
     public static TheoryData<int, int> EveryLevelAndTrain()
     {
         var cases = new TheoryData<int, int>();
-        for (var level = 1; level <= 6; level++)
+        for (var level = 1; level <= 8; level++)
         {
             for (var train = 1; train <= TrainCatalog.TrainCount; train++)
                 cases.Add(level, train);

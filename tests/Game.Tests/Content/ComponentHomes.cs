@@ -21,18 +21,20 @@ public static class ComponentHomes
     public const string Level4 = "Level4";
     public const string Level5 = "Level5";
     public const string Level6 = "Level6";
+    public const string Level7 = "Level7";
+    public const string Level8 = "Level8";
 
     /// <summary>Every scene the game registers.</summary>
     public static readonly string[] Scenes =
     [
         Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, Loading.SceneName,
-        Level1, Level2, Level3, Level4, Level5, Level6, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName,
+        Level1, Level2, Level3, Level4, Level5, Level6, Level7, Level8, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName,
         FacebookRequestFriendsHandler.SceneName, PluginManager.StartSceneName, PluginManager.BaseSceneName,
     ];
 
-    private static readonly string[] Levels = [Level1, Level2, Level3, Level4, Level5, Level6];
-    private static readonly string[] Junctions = [Level2, Level3, Level4, Level5, Level6];
-    private static readonly string[] Signals = [Level3, Level4, Level5, Level6];
+    private static readonly string[] Levels = [Level1, Level2, Level3, Level4, Level5, Level6, Level7, Level8];
+    private static readonly string[] Junctions = [Level2, Level3, Level4, Level5, Level6, Level7, Level8];
+    private static readonly string[] Signals = [Level3, Level4, Level5, Level6, Level7, Level8];
     private static readonly string[] KeyedScreens = [Menu.SceneName, TrainSelection.SceneName, LevelSelection.SceneName, LevelComplete.SceneName, LevelFail.SceneName, LoginSceneCalls.SceneName, FacebookRequestFriendsHandler.SceneName];
 
     // The loading screen is a flat canvas; every other scene stands under the sky.
@@ -94,7 +96,7 @@ public static class ComponentHomes
         [typeof(HelpEnabler)] = [Level1, Level2, Level3],
         [typeof(BreakHelpTrigger)] = [Level1, Level2],
         [typeof(TurnHelpTrigger)] = [Level2, Level3, Level4],
-        [typeof(SpotCameraTrigger)] = [Level1, Level2, Level4, Level5, Level6],
+        [typeof(SpotCameraTrigger)] = [Level1, Level2, Level4, Level5, Level6, Level7, Level8],
         [typeof(WayPointContainer)] = Levels,
         [typeof(WayPoint)] = Levels,
         [typeof(TurnIndicator)] = Junctions,
@@ -114,9 +116,9 @@ public static class ComponentHomes
         [typeof(ActivateAiTrain)] = Signals,
         [typeof(AiTrainMove)] = Signals,
         [typeof(AiTrainTrigger)] = Signals,
-        [typeof(DummyAITrainMove)] = [Level3],
-        [typeof(DummyTrainDestroyer)] = [Level3],
-        [typeof(ActivateDummyAi)] = [Level3],
+        [typeof(DummyAITrainMove)] = [Level3, Level7],
+        [typeof(DummyTrainDestroyer)] = [Level3, Level7],
+        [typeof(ActivateDummyAi)] = [Level3, Level7],
         [typeof(Patrol)] = Signals,
 
         // Sky.

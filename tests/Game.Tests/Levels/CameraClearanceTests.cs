@@ -12,7 +12,7 @@ public sealed class CameraClearanceTests : GameTest
     // Beyond the widest crown, the camera's near plane and a little more.
     private const float Margin = 0.5f;
 
-    public static TheoryData<int> Levels => new(1, 2, 3, 4, 5, 6);
+    public static TheoryData<int> Levels => new(1, 2, 3, 4, 5, 6, 7, 8);
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -13,6 +13,8 @@ public sealed class LevelFilesTests : GameTest
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
     public void Each_level_loads_builds_and_runs_without_errors_or_warnings(int level)
     {
         var definition = LevelLoader.Load(level);

@@ -5,18 +5,21 @@ using Railwright.Game.Tests.Drives;
 namespace Railwright.Game.Tests.Levels;
 
 /// <summary>
-/// Levels 4 to 6 driven badly, once each (the autopilot's good drives of every level with every train are
+/// Levels 4 to 8 driven badly, once each (the autopilot's good drives of every level with every train are
 /// in LevelAutoplayTests): the one mistake that each level is built to punish ends it as a player sees it end.
 /// </summary>
 public sealed class SetPieceLevelDriveTests : GameTest
 {
     private const int Train = 1;
 
-    [Fact]
-    public void On_level_4_holding_the_other_branch_runs_into_the_barricade_past_the_tunnel()
+    // Level4's one junction stands past its tunnel; Level7's first, defaulting to its spur, before both tunnels.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void Holding_the_other_branch_runs_into_the_barricade_of_the_first_junction(int level)
     {
-        var drive = new LevelDrive(Host, 4, Train, DrivingMistake.OtherBranch);
-        var junction = drive.definition.junctions.Single();
+        var drive = new LevelDrive(Host, level, Train, DrivingMistake.OtherBranch);
+        var junction = drive.definition.junctions[0];
 
         Assert.Equal(TrainController.FailScene, drive.RunToResults());
 
@@ -38,10 +41,13 @@ public sealed class SetPieceLevelDriveTests : GameTest
         Assert.Contains("SignalCrossed", Log.Messages);
     }
 
-    [Fact]
-    public void On_level_6_stopping_at_the_wrong_station_after_the_tunnel_fails_the_level()
+    // Level6's wrong station lies past the tunnel, Level8's between the town and the river.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void Stopping_at_the_wrong_station_fails_the_level(int level)
     {
-        var drive = new LevelDrive(Host, 6, Train, DrivingMistake.WrongStation);
+        var drive = new LevelDrive(Host, level, Train, DrivingMistake.WrongStation);
         var wrong = drive.definition.stops.Single(s => s.wrong);
 
         Assert.Equal(TrainController.FailScene, drive.RunToResults());
@@ -49,6 +55,6 @@ public sealed class SetPieceLevelDriveTests : GameTest
         Assert.Equal(FailType.WrongStation, drive.controller.failTyepe);
         var reachM = wrong.zoneLengthM / 2f + TrainPrefabs.TriggerDepth;
         Assert.InRange(drive.lastAtM, wrong.atM - reachM, wrong.atM + reachM);
-        Assert.Equal(1, drive.controller.StationsReached);
+        Assert.Equal(drive.definition.stops.TakeWhile(s => !s.wrong).Count(), drive.controller.StationsReached);
     }
 }

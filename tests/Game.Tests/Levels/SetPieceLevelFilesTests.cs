@@ -37,7 +37,7 @@ public sealed class SetPieceLevelFilesTests : GameTest
         GameScenes.RegisterAll();
 
         // The map keeps a level locked unless its scene is registered (docs/selection.md).
-        Assert.Equal([true, true, true, true, false], Enumerable.Range(3, 5).Select(l => SceneManager.IsRegistered(GameScenes.LevelSceneName(l))));
+        Assert.Equal([true, true, true, true, true, true, false], Enumerable.Range(3, 7).Select(l => SceneManager.IsRegistered(GameScenes.LevelSceneName(l))));
         Assert.NotNull(LevelCatalog.Find(6));
     }
 

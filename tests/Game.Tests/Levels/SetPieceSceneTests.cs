@@ -58,6 +58,8 @@ public sealed class SetPieceSceneTests : GameTest
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
     public void The_whole_level_with_its_set_pieces_and_lamps_draws_in_few_batches(int level)
     {
         Build(level);
