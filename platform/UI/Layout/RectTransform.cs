@@ -109,9 +109,11 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Lays a node out in its parent's layout; a node without a rectangle fills its parent.</summary>
-    internal static UiLayout Place(Transform node, in UiLayout parent)
+    internal static UiLayout Place(Transform node, in UiLayout parent) => Place(node, node.gameObject.GetComponent<RectTransform>(), parent);
+
+    /// <summary>As <see cref="Place(Transform, in UiLayout)"/>, with the node's rectangle already found (null: it has none).</summary>
+    internal static UiLayout Place(Transform node, RectTransform? own, in UiLayout parent)
     {
-        var own = node.gameObject.GetComponent<RectTransform>();
         if (own is null)
             return Compute(parent, Vector2.Zero, Vector2.One, Middle, Vector2.Zero, node);
         own.layout = Compute(parent, own.anchorMin, own.anchorMax, own.pivot, own.sizeDelta, node);

@@ -54,10 +54,29 @@ internal static class UiScene
         foreach (var child in node.children)
         {
             var go = child.gameObject;
-            if (go.activeInHierarchy && !DrawsOnItsOwn(go))
-                Visit(child, RectTransform.Place(child, layout));
+            if (!go.activeInHierarchy)
+                continue;
+            // One pass over the child's components finds both what places it and whether it draws on its own.
+            var (rect, drawsOnItsOwn) = Scan(go.components);
+            if (!drawsOnItsOwn)
+                Visit(child, RectTransform.Place(child, rect, layout));
         }
     }
 
-    private static bool DrawsOnItsOwn(GameObject go) => go.GetComponent<Canvas>() is { isActiveAndEnabled: true, overrideSorting: true };
+    private static (RectTransform? rect, bool drawsOnItsOwn) Scan(List<Component> components)
+    {
+        RectTransform? rect = null;
+        var drawsOnItsOwn = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.isDestroyed)
+                continue;
+            if (component is RectTransform own)
+                rect ??= own;
+            else if (component is Canvas { isActiveAndEnabled: true, overrideSorting: true })
+                drawsOnItsOwn = true;
+        }
+        return (rect, drawsOnItsOwn);
+    }
 }
