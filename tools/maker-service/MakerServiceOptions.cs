@@ -1,3 +1,5 @@
+using Railwright.LoopbackService;
+
 namespace Railwright.MakerService;
 
 /// <summary>How one instance of the maker's web service is started.</summary>
@@ -20,19 +22,6 @@ public sealed class MakerServiceOptions
 
     public const string DataDirectoryVariable = "RAILWRIGHT_MAKER_DATA_DIR";
 
-    /// <summary>
-    /// The environment variable wins, then $XDG_DATA_HOME (or ~/.local/share), so the counts
-    /// survive a rebuild of the service; a folder of its own beside the game's data folder.
-    /// </summary>
-    public static string DefaultDataDirectory()
-    {
-        var fromEnvironment = Environment.GetEnvironmentVariable(DataDirectoryVariable);
-        if (!string.IsNullOrEmpty(fromEnvironment))
-            return Path.GetFullPath(fromEnvironment);
-        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        // The XDG rules ask for a relative value to be ignored.
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(dataHome, "railwright", "maker-service");
-    }
+    /// <summary>The environment variable wins, then $XDG_DATA_HOME (or ~/.local/share): "railwright/maker-service".</summary>
+    public static string DefaultDataDirectory() => ServiceDataFolder.Default(DataDirectoryVariable, "maker-service");
 }

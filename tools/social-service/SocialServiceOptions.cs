@@ -1,3 +1,5 @@
+using Railwright.LoopbackService;
+
 namespace Railwright.SocialService;
 
 /// <summary>How one instance of the stand-in social service is started.</summary>
@@ -15,15 +17,6 @@ public sealed class SocialServiceOptions
 
     public const string DataDirectoryVariable = "RAILWRIGHT_SOCIAL_DATA_DIR";
 
-    /// <summary>The environment variable wins, then $XDG_DATA_HOME (or ~/.local/share), beside the maker service's folder.</summary>
-    public static string DefaultDataDirectory()
-    {
-        var fromEnvironment = Environment.GetEnvironmentVariable(DataDirectoryVariable);
-        if (!string.IsNullOrEmpty(fromEnvironment))
-            return Path.GetFullPath(fromEnvironment);
-        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(dataHome, "railwright", "social-service");
-    }
+    /// <summary>The environment variable wins, then $XDG_DATA_HOME (or ~/.local/share): "railwright/social-service".</summary>
+    public static string DefaultDataDirectory() => ServiceDataFolder.Default(DataDirectoryVariable, "social-service");
 }
