@@ -26,7 +26,8 @@ public sealed class ScriptedAdmobSdk(AdScript script) : IAdmobSdk
     }
 }
 
-public sealed class ScriptedAdmobInterstitial(AdScript script) : IAdmobInterstitial
+/// <summary>What AdMob's full-screen ads share: a load answered later as the script says, and a show that closes.</summary>
+public abstract class ScriptedAdmobFullScreen(AdScript script, bool interstitial)
 {
     private volatile bool loaded;
 
@@ -36,13 +37,15 @@ public sealed class ScriptedAdmobInterstitial(AdScript script) : IAdmobInterstit
 
     public event Action? OnAdClosed;
 
+    protected AdScript Script { get; } = script;
+
     public bool IsLoaded() => loaded;
 
-    public void LoadAd()
+    protected void Load()
     {
-        script.CountLoad(ADS.ADMOB, interstitial: true);
-        var fills = script.FillsInterstitial(ADS.ADMOB);
-        script.Owe(() =>
+        Script.CountLoad(ADS.ADMOB, interstitial);
+        var fills = interstitial ? Script.FillsInterstitial(ADS.ADMOB) : Script.FillsRewarded(ADS.ADMOB);
+        Script.Owe(() =>
         {
             loaded = fills;
             if (fills)
@@ -52,49 +55,34 @@ public sealed class ScriptedAdmobInterstitial(AdScript script) : IAdmobInterstit
         });
     }
 
-    public void Show()
+    /// <summary>The show: the ad is used up, and its close is owed after whatever <paramref name="before"/> owes.</summary>
+    protected void Shown(Action? before = null)
     {
         loaded = false;
-        script.Owe(() => OnAdClosed?.Invoke());
+        before?.Invoke();
+        Script.Owe(() => OnAdClosed?.Invoke());
     }
 }
 
-public sealed class ScriptedAdmobRewardedVideo(AdScript script) : IAdmobRewardedVideo
+public sealed class ScriptedAdmobInterstitial(AdScript script) : ScriptedAdmobFullScreen(script, interstitial: true), IAdmobInterstitial
 {
-    private volatile bool loaded;
+    public void LoadAd() => Load();
 
-    public event Action? OnAdLoaded;
+    public void Show() => Shown();
+}
 
-    public event Action<string>? OnAdFailedToLoad;
-
+public sealed class ScriptedAdmobRewardedVideo(AdScript script) : ScriptedAdmobFullScreen(script, interstitial: false), IAdmobRewardedVideo
+{
     public event Action? OnAdRewarded;
 
-    public event Action? OnAdClosed;
+    public void LoadAd(string adUnitId) => Load();
 
-    public bool IsLoaded() => loaded;
-
-    public void LoadAd(string adUnitId)
+    public void Show() => Shown(() =>
     {
-        script.CountLoad(ADS.ADMOB, interstitial: false);
-        var fills = script.FillsRewarded(ADS.ADMOB);
-        script.Owe(() =>
-        {
-            loaded = fills;
-            if (fills)
-                OnAdLoaded?.Invoke();
-            else
-                OnAdFailedToLoad?.Invoke("no fill");
-        });
-    }
-
-    public void Show()
-    {
-        loaded = false;
-        script.CountVideoShown();
-        if (script.NextVideoEnd == VideoEnd.Watched)
-            script.Owe(() => OnAdRewarded?.Invoke());
-        script.Owe(() => OnAdClosed?.Invoke());
-    }
+        Script.CountVideoShown();
+        if (Script.NextVideoEnd == VideoEnd.Watched)
+            Script.Owe(() => OnAdRewarded?.Invoke());
+    });
 }
 
 public sealed class ScriptedAdmobBanner(string where) : IAdmobBanner
