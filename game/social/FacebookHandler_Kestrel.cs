@@ -90,9 +90,9 @@ public sealed partial class FacebookHandler_Kestrel
         sdk.ShareLink(config.Share.FacebookShare, "", "", result => MainThread.Call(answer => OnShared((FacebookDialogResult)answer!), result));
     }
 
+    // The app's activation is the app-event log's (the handler's other half).
     private void Initialized()
     {
-        sdk.ActivateApp();
         isInitialized = true;
         if (loginAfterInit)
         {

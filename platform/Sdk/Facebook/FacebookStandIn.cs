@@ -35,8 +35,6 @@ public sealed class FacebookStandIn : IFacebookSdk
         });
     }
 
-    public void ActivateApp() => Debug.Log("Facebook: app activated");
-
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookLoginResult> callback) =>
         SdkCallback.Answer(Network, LogInAsync, callback);
 
@@ -54,11 +52,6 @@ public sealed class FacebookStandIn : IFacebookSdk
 
     public void ShareLink(string url, string title, string description, Action<FacebookDialogResult> callback) =>
         SdkCallback.Answer(Network, () => ShareAsync(url), callback);
-
-    public void LogAppEvent(string name, float value, IReadOnlyDictionary<string, object>? parameters)
-    {
-        Debug.Log($"Facebook: app event {name} = {value}" + (parameters is { Count: > 0 } ? $" ({string.Join(", ", parameters.Select(p => $"{p.Key}={p.Value}"))})" : ""));
-    }
 
     private async Task<FacebookLoginResult> LogInAsync()
     {

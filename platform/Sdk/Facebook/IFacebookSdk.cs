@@ -13,8 +13,6 @@ public interface IFacebookSdk
     /// <summary>Initialises the SDK; <paramref name="onInitComplete"/> runs once it is ready.</summary>
     void Init(Action onInitComplete);
 
-    void ActivateApp();
-
     /// <summary>The share dialog opens in the web page rather than in the app (no app installed).</summary>
     bool ShareDialogModeWeb { get; set; }
 
@@ -29,6 +27,4 @@ public interface IFacebookSdk
     void AppRequest(string message, IReadOnlyList<string>? to, string? data, Action<FacebookDialogResult> callback);
 
     void ShareLink(string url, string title, string description, Action<FacebookDialogResult> callback);
-
-    void LogAppEvent(string name, float value, IReadOnlyDictionary<string, object>? parameters);
 }
