@@ -12,7 +12,13 @@ public sealed class EmbeddedServices(RunningMakerService maker, RunningSocialSer
 
     public async ValueTask DisposeAsync()
     {
-        await Social.DisposeAsync();
-        await Maker.DisposeAsync();
+        try
+        {
+            await Social.DisposeAsync();
+        }
+        finally
+        {
+            await Maker.DisposeAsync();
+        }
     }
 }

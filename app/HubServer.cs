@@ -29,7 +29,16 @@ public static class HubServer
         }).GetAwaiter().GetResult();
         HubSettings.OverrideServer(service.BaseUrl);
         Debug.Log($"The maker's service runs inside the game at {service.BaseUrl}");
-        return new EmbeddedServices(service, StartSocial());
+        try
+        {
+            return new EmbeddedServices(service, StartSocial());
+        }
+        catch
+        {
+            // The run ends with the fault; the maker's service must not be left listening.
+            service.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            throw;
+        }
     }
 
     /// <summary>The social service beside it: the Facebook and Play Games stand-ins are pointed at it.</summary>

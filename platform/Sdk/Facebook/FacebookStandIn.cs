@@ -32,11 +32,11 @@ public sealed class FacebookStandIn : IFacebookSdk
         {
             initialized = true;
             onInitComplete();
-        });
+        }, _ => false);
     }
 
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookLoginResult> callback) =>
-        SdkCallback.Answer(Network, LogInAsync, callback);
+        SdkCallback.Answer(Network, LogInAsync, callback, failure => new FacebookLoginResult(failure, false));
 
     public void LogOut()
     {
@@ -45,13 +45,15 @@ public sealed class FacebookStandIn : IFacebookSdk
     }
 
     public void API(string query, FacebookHttpMethod method, Action<FacebookGraphResult> callback) =>
-        SdkCallback.Answer(Network, () => GraphAsync(query, method), callback);
+        SdkCallback.Answer(Network, () => GraphAsync(query, method), callback, failure => new FacebookGraphResult("", failure));
 
     public void AppRequest(string message, IReadOnlyList<string>? to, string? data, Action<FacebookDialogResult> callback) =>
-        SdkCallback.Answer(Network, () => AppRequestAsync(message, to, data), callback);
+        SdkCallback.Answer(Network, () => AppRequestAsync(message, to, data), callback, Failed);
 
     public void ShareLink(string url, string title, string description, Action<FacebookDialogResult> callback) =>
-        SdkCallback.Answer(Network, () => ShareAsync(url), callback);
+        SdkCallback.Answer(Network, () => ShareAsync(url), callback, Failed);
+
+    private static FacebookDialogResult Failed(string failure) => new("", failure, false);
 
     private async Task<FacebookLoginResult> LogInAsync()
     {

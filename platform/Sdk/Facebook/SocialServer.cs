@@ -12,9 +12,10 @@ public static class SocialServer
     public const string DefaultAddress = "http://127.0.0.1:18081";
 
     private static string? addressOverride;
+    private static string? configuredAddress;
 
-    /// <summary>The base address without a trailing slash.</summary>
-    public static string Address => addressOverride ?? FromSettings() ?? DefaultAddress;
+    /// <summary>The base address without a trailing slash; the settings are read (and a bad address said) once.</summary>
+    public static string Address => addressOverride ?? (configuredAddress ??= FromSettings() ?? DefaultAddress);
 
     /// <summary>Set by the host when it starts the service itself; only a plain http or https address is taken.</summary>
     public static void Override(string address)
@@ -24,7 +25,7 @@ public static class SocialServer
         addressOverride = plain;
     }
 
-    internal static void Reset() => addressOverride = null;
+    internal static void Reset() => (addressOverride, configuredAddress) = (null, null);
 
     private static string? FromSettings()
     {

@@ -16,14 +16,6 @@ internal static class SocialServiceClient
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
     public const string Unreachable = "the social service cannot be reached";
 
-    private static readonly HttpClient Http = new(new SocketsHttpHandler
-    {
-        AllowAutoRedirect = false,
-        UseCookies = false,
-        ConnectTimeout = Timeout,
-    })
-    { Timeout = Timeout };
-
     public static async Task<SocialAnswer> SendAsync(HttpMethod method, string path, string? token, object? body = null)
     {
         using var request = new HttpRequestMessage(method, SocialServer.Address + path);
@@ -31,17 +23,23 @@ internal static class SocialServiceClient
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         if (body is not null)
             request.Content = new StringContent(JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
+        // One time-out for the whole exchange, the body's reading included: a service that sends its
+        // headers and then stalls must not hold the caller for ever.
+        using var patience = new CancellationTokenSource(Timeout, WebSettings.Clock);
         WebRequest.BeginWork();
         try
         {
-            using var answer = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
-            if (await ReadCappedAsync(answer.Content).ConfigureAwait(false) is not { } text)
-                return new SocialAnswer((int)answer.StatusCode, "", $"the answer is larger than {MaxAnswerBytes / 1024} KiB");
+            using var answer = await WebSettings.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token).ConfigureAwait(false);
+            await using var stream = await answer.Content.ReadAsStreamAsync(patience.Token).ConfigureAwait(false);
+            using var kept = new MemoryStream();
+            if (await AnswerFile.Copy(stream, kept, answer.Content.Headers.ContentLength, MaxAnswerBytes, patience.Token).ConfigureAwait(false) is { } problem)
+                return new SocialAnswer((int)answer.StatusCode, "", problem);
+            var text = Encoding.UTF8.GetString(kept.GetBuffer(), 0, (int)kept.Length);
             return answer.IsSuccessStatusCode
                 ? new SocialAnswer((int)answer.StatusCode, text, null)
                 : new SocialAnswer((int)answer.StatusCode, text, ErrorOf(answer.StatusCode, text));
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
         {
             return new SocialAnswer(0, "", Unreachable);
         }
@@ -49,22 +47,6 @@ internal static class SocialServiceClient
         {
             WebRequest.EndWork();
         }
-    }
-
-    /// <summary>The body as text, or null when it is longer than the cap (read no further than one byte past it).</summary>
-    private static async Task<string?> ReadCappedAsync(HttpContent content)
-    {
-        await using var body = await content.ReadAsStreamAsync().ConfigureAwait(false);
-        using var kept = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await body.ReadAsync(chunk).ConfigureAwait(false)) > 0)
-        {
-            if (kept.Length + read > MaxAnswerBytes)
-                return null;
-            kept.Write(chunk, 0, read);
-        }
-        return Encoding.UTF8.GetString(kept.GetBuffer(), 0, (int)kept.Length);
     }
 
     /// <summary>The service's own message when its error object has one, else the status.</summary>

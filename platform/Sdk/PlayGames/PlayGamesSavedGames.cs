@@ -13,14 +13,14 @@ internal sealed class PlayGamesSavedGames(Func<string?> token) : ISavedGameClien
         {
             var (status, save) = await FetchAsync(filename).ConfigureAwait(false);
             return (status, save is null ? null : Metadata(filename, save));
-        }, result => callback(result.status, result.Item2));
+        }, result => callback(result.status, result.Item2), _ => (SavedGameRequestStatus.InternalError, null));
 
     public void ReadBinaryData(SavedGameMetadata game, Action<SavedGameRequestStatus, byte[]> callback) =>
         SdkCallback.Answer(PlayGamesStandIn.Network, async () =>
         {
             var (status, save) = await FetchAsync(game.Filename).ConfigureAwait(false);
             return (status, save is null ? [] : Bytes(save) ?? []);
-        }, result => callback(result.status, result.Item2));
+        }, result => callback(result.status, result.Item2), _ => (SavedGameRequestStatus.InternalError, []));
 
     public void CommitUpdate(SavedGameMetadata game, SavedGameMetadataUpdate update, byte[] data, Action<SavedGameRequestStatus, SavedGameMetadata?> callback) =>
         SdkCallback.Answer(PlayGamesStandIn.Network, async () =>
@@ -31,7 +31,7 @@ internal sealed class PlayGamesSavedGames(Func<string?> token) : ISavedGameClien
             var answer = await SocialServiceClient.SendAsync(HttpMethod.Put, Path(game.Filename), session, body).ConfigureAwait(false);
             var written = answer.ok ? Parse(answer.text) : null;
             return written is null ? (StatusOf(answer), null) : (SavedGameRequestStatus.Success, Metadata(game.Filename, written));
-        }, result => callback(result.Item1, result.Item2));
+        }, result => callback(result.Item1, result.Item2), _ => (SavedGameRequestStatus.InternalError, null));
 
     /// <summary>The kept copy; none yet is an open of an empty save (version 0), as the real service makes one.</summary>
     private async Task<(SavedGameRequestStatus status, SaveRecord? save)> FetchAsync(string filename)

@@ -35,7 +35,7 @@ public sealed class PlayGamesStandIn : IPlayGamesSdk
 
     public void Activate() => Trace("activated as the social platform");
 
-    public void Authenticate(Action<bool, string> callback) => SdkCallback.Answer(Network, AuthenticateAsync, result => callback(result.Success, result.Message));
+    public void Authenticate(Action<bool, string> callback) => SdkCallback.Answer(Network, AuthenticateAsync, result => callback(result.Success, result.Message), failure => (Success: false, Message: failure));
 
     public void SignOut()
     {
@@ -66,10 +66,10 @@ public sealed class PlayGamesStandIn : IPlayGamesSdk
         Report($"/games/achievements/{Uri.EscapeDataString(achievementId)}/steps", new { steps, totalSteps = TotalSteps(achievementId) }, callback);
 
     public void LoadScores(string leaderboardId, Action<IReadOnlyList<LeaderboardEntry>?> callback) =>
-        SdkCallback.Answer(Network, () => LoadAsync<LeaderboardEntry>($"/games/leaderboards/{Uri.EscapeDataString(leaderboardId)}/scores"), callback);
+        SdkCallback.Answer(Network, () => LoadAsync<LeaderboardEntry>($"/games/leaderboards/{Uri.EscapeDataString(leaderboardId)}/scores"), callback, _ => null);
 
     public void LoadAchievements(Action<IReadOnlyList<AchievementProgress>?> callback) =>
-        SdkCallback.Answer(Network, () => LoadAsync<AchievementProgress>("/games/achievements"), callback);
+        SdkCallback.Answer(Network, () => LoadAsync<AchievementProgress>("/games/achievements"), callback, _ => null);
 
     private int TotalSteps(string achievementId) =>
         settings.achievements.TryGetValue(achievementId, out var total) && total >= 1 ? total : 1;
@@ -96,7 +96,7 @@ public sealed class PlayGamesStandIn : IPlayGamesSdk
             if (!answer.ok)
                 Trace("a report failed: " + answer.error);
             return answer.ok;
-        }, callback);
+        }, callback, _ => false);
 
     private async Task<IReadOnlyList<T>?> LoadAsync<T>(string path)
     {
