@@ -69,7 +69,7 @@ public sealed class FacebookRequestFriendsHandler : Behaviour
         if (selectedFriends.Count == 0)
             PluginManager.Instance?.ShowToast(SelectAtLeastOne);
         var to = selectedFriends.Count == 0 ? null : selectedFriends.ToList();
-        Sdk?.AppRequest(InviteMessage, to, AppRequest.Ask, result => MainThread.Call(() => Debug.LogError($"Facebook: ask for a gift {Outcome(result)}")));
+        Sdk?.AppRequest(InviteMessage, to, AppRequest.Ask, result => MainThread.Call(() => Debug.Log($"Facebook: ask for a gift {Outcome(result)}")));
     }
 
     /// <summary>The dialog's end in words: the raw result names the recipients, whose ids stay out of the log.</summary>
@@ -164,7 +164,7 @@ public sealed class FacebookRequestFriendsHandler : Behaviour
 
     private void OnAuthenticateFailed() => m_FacebookLoginButton?.gameObject.SetActive(false);
 
-    private static void OnLoadName(string name) => Debug.LogError("Facebook: " + name);
+    private static void OnLoadName(string name) => Debug.Log("Facebook: " + name);
 
     private static void SelectEveryFriend(bool isOn)
     {

@@ -52,7 +52,8 @@ public sealed class UserItem : Behaviour
 
     private void OnSent(FacebookDialogResult result)
     {
-        Debug.LogError($"Facebook: gift {FacebookRequestFriendsHandler.Outcome(result)}");
+        // The outcome goes to the log file: a gift sent is no fault to show on the console.
+        Debug.Log($"Facebook: gift {FacebookRequestFriendsHandler.Outcome(result)}");
         if (result.Cancelled || result.Error is not null)
             return;
         if (SendButton is { } button)
