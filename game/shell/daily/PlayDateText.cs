@@ -21,6 +21,9 @@ public static class PlayDateText
         if (!StoredDate.TryParse(text, out var local))
             return null;
         var unspecified = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
-        return new DateTimeOffset(unspecified, zone.GetUtcOffset(unspecified));
+        var offset = zone.GetUtcOffset(unspecified);
+        // A date at the very ends of the calendar has no instant in a zone off UTC: it is no date either.
+        var utcTicks = unspecified.Ticks - offset.Ticks;
+        return utcTicks < DateTime.MinValue.Ticks || utcTicks > DateTime.MaxValue.Ticks ? null : new DateTimeOffset(unspecified, offset);
     }
 }

@@ -126,6 +126,26 @@ public sealed class DailyRewardTests : SelectionTest
         Assert.Equal((4, true), (CycleDay, Shown));
     }
 
+    [Theory]
+    [InlineData("0001-01-01T00:00:00", "Asia/Tokyo")]
+    [InlineData("9999-12-31T23:59:59", "America/Los_Angeles")]
+    public void A_date_without_an_offset_at_the_ends_of_the_calendar_reads_as_no_date(string stored, string zone)
+    {
+        device.SetLocalTimeZone(TimeZoneInfo.FindSystemTimeZoneById(zone));
+        StoredSettings.Commit(edit =>
+        {
+            edit.SetInt(StoredKeys.Dailyy7, 1);
+            edit.SetInt(DailyRewardNew1.CycleDayKey, 3);
+            edit.SetInt(StoredKeys.RewardClaimed, 1);
+            edit.SetString(StoredKeys.PlayDate, stored);
+        });
+
+        VisitAt(1);
+
+        Assert.Empty(Log.Errors);
+        Assert.Equal((3, false), (CycleDay, Shown));
+    }
+
     [Fact]
     public void A_clock_set_back_keeps_the_claim_and_the_cycle_moves_on_a_day_after_it()
     {
