@@ -18,10 +18,12 @@ public sealed class FittedTextObserver : Observer
     {
         if (textHolder is null)
             return;
-        textHolder.text = value;
-        Fit(textHolder, maxWidth, padding);
         if (builtSize == 0)
             builtSize = textHolder.fontSize;
+        // Measured at the built size: a size shrunk for a longer language would leave the plate too narrow.
+        textHolder.fontSize = builtSize;
+        textHolder.text = value;
+        Fit(textHolder, maxWidth, padding);
         TextShrink.ToFit(textHolder, builtSize);
     }
 
